@@ -1,0 +1,51 @@
+namespace PetalSalon.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The one place log lines go: standard error and, when a file is set, the log file. Errors are
+/// counted so the host can report them at exit. Sinks let tests read what was logged.
+/// </summary>
+public sealed class Logger : IDisposable
+{
+    private readonly object _gate = new();
+    private StreamWriter? _file;
+    private readonly List<Action<LogLevel, string>> _sinks = new();
+
+    public bool WriteToStderr { get; set; } = true;
+    public int ErrorCount { get; private set; }
+
+    public void OpenFile(string path)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        lock (_gate) _file = new StreamWriter(path, append: true) { AutoFlush = true };
+    }
+
+    public void AddSink(Action<LogLevel, string> sink) { lock (_gate) _sinks.Add(sink); }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warn(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            if (level == LogLevel.Error) ErrorCount++;
+            var line = level switch
+            {
+                LogLevel.Warning => "warning: " + message,
+                LogLevel.Error => "error: " + message,
+                _ => message,
+            };
+            if (WriteToStderr) Console.Error.WriteLine(line);
+            _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+            foreach (var sink in _sinks) sink(level, message);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) { _file?.Dispose(); _file = null; }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace PetalSalon.Engine;
+
+/// <summary>
+/// Position, rotation (Euler degrees, applied Z, then X, then Y) and scale of an object relative to
+/// its parent. The world matrix is cached and rebuilt only when this transform or an ancestor moved.
+/// The camera looks down the Z axis, so a rotation about Y shows as a horizontal squash.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private Vector3 _localEuler;
+    private Vector3 _localScale = Vector3.One;
+    private Vector2 _layoutOffset;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
+    private bool _dirty = true;
+    private bool _inverseDirty = true;
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+    public Transform? Parent => Object.Parent?.Transform;
+
+    /// <summary>Bumped whenever the world matrix changes; renderers use it to skip recomputation.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set { if (_localEuler != value) { _localEuler = value; MarkDirty(); } }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { if (_localScale != value) { _localScale = value; MarkDirty(); } }
+    }
+
+    /// <summary>Extra translation placed by a layout owner (the UI canvas places rectangles with it);
+    /// it sits between the parent and the local position.</summary>
+    internal Vector2 LayoutOffset
+    {
+        get => _layoutOffset;
+        set { if (_layoutOffset != value) { _layoutOffset = value; MarkDirty(); } }
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get { if (_dirty) Rebuild(); return _world; }
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (_dirty) Rebuild();
+            if (_inverseDirty)
+            {
+                Matrix4x4.Invert(_world, out _worldInverse);
+                _inverseDirty = false;
+            }
+            return _worldInverse;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get { var m = LocalToWorld; return new Vector3(m.M41, m.M42, m.M43); }
+        set
+        {
+            var parent = Parent;
+            var local = parent == null ? value : Vector3.Transform(value, parent.WorldToLocal);
+            LocalPosition = local - new Vector3(_layoutOffset, 0);
+        }
+    }
+
+    /// <summary>World rotation as Euler degrees: the sum of the chain's angles, which is exact for the
+    /// Z-only rotations of 2D play and a fair reading otherwise.</summary>
+    public Vector3 EulerAngles
+    {
+        get { var e = _localEuler; for (var p = Parent; p != null; p = p.Parent) e += p._localEuler; return e; }
+        set { var parentEuler = Vector3.Zero; for (var p = Parent; p != null; p = p.Parent) parentEuler += p._localEuler; LocalEulerAngles = value - parentEuler; }
+    }
+
+    /// <summary>World scale as the product of the chain's scales (exact without rotation about X or Y).</summary>
+    public Vector3 LossyScale
+    {
+        get { var s = _localScale; for (var p = Parent; p != null; p = p.Parent) s *= p._localScale; return s; }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>The 2D affine part of the world matrix, as drawn by an orthographic camera.</summary>
+    public Matrix3x2 WorldMatrix2D
+    {
+        get { var m = LocalToWorld; return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42); }
+    }
+
+    public void Translate(Vector3 delta) => LocalPosition += delta;
+    public void Rotate(Vector3 eulerDelta) => LocalEulerAngles += eulerDelta;
+
+    internal void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        _inverseDirty = true;
+        var children = Object.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
+    }
+
+    private void Rebuild()
+    {
+        const float deg = MathF.PI / 180f;
+        var local = Matrix4x4.CreateScale(_localScale);
+        if (_localEuler != Vector3.Zero)
+            local *= Matrix4x4.CreateFromYawPitchRoll(_localEuler.Y * deg, _localEuler.X * deg, _localEuler.Z * deg);
+        local.M41 = _localPosition.X + _layoutOffset.X;
+        local.M42 = _localPosition.Y + _layoutOffset.Y;
+        local.M43 = _localPosition.Z;
+        var parent = Parent;
+        _world = parent == null ? local : local * parent.LocalToWorld;
+        _dirty = false;
+        _inverseDirty = true;
+        Version++;
+    }
+}

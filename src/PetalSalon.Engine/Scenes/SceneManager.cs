@@ -1,0 +1,76 @@
+namespace PetalSalon.Engine;
+
+/// <summary>Builds a scene's objects into the world (from a scene file or from code).</summary>
+public delegate void SceneBuilder(World world);
+
+/// <summary>
+/// The registry of scene names and the loading of scenes by name. A load asked for during a frame
+/// takes effect at the start of the next frame: every object not marked to survive is removed,
+/// then the new scene's objects are created. Several names may lead to one scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly Dictionary<string, SceneBuilder> _scenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _aliases = new(StringComparer.Ordinal);
+    private string? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    /// <summary>The scene that is showing (its own name, not an alias); empty before the first load.</summary>
+    public string ActiveName { get; private set; } = "";
+
+    /// <summary>Raised after a scene's objects were created, with the scene's name.</summary>
+    public event Action<string>? Loaded;
+
+    public IReadOnlyCollection<string> Names => _scenes.Keys;
+    public IReadOnlyDictionary<string, string> Aliases => _aliases;
+
+    public void Register(string name, SceneBuilder builder) => _scenes[name] = builder;
+
+    /// <summary>Makes <paramref name="alias"/> another name of the scene <paramref name="scene"/>.</summary>
+    public void Alias(string alias, string scene) => _aliases[alias] = scene;
+
+    /// <summary>The scene a name leads to, or null.</summary>
+    public string? Resolve(string name)
+    {
+        if (_scenes.ContainsKey(name)) return name;
+        return _aliases.TryGetValue(name, out var target) && _scenes.ContainsKey(target) ? target : null;
+    }
+
+    public bool Exists(string name) => Resolve(name) != null;
+
+    /// <summary>Asks for a scene by name; it replaces the current one at the start of the next frame.
+    /// An unknown name is logged once as an error and the current scene stays.</summary>
+    public bool Load(string name)
+    {
+        if (Resolve(name) == null)
+        {
+            _world.Log.Error($"there is no scene named \"{name}\"; staying in \"{ActiveName}\"");
+            return false;
+        }
+        _pending = name;
+        return true;
+    }
+
+    /// <summary>True while a requested load has not happened yet.</summary>
+    public bool LoadPending => _pending != null;
+
+    /// <summary>Loads a scene right now (for hosts at start-up and for tests).</summary>
+    public void LoadImmediately(string name)
+    {
+        if (!Load(name)) throw new ArgumentException($"there is no scene named \"{name}\"");
+        ApplyPendingLoad();
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending == null) return;
+        var name = Resolve(_pending)!;
+        _pending = null;
+        _world.RemoveSceneObjects();
+        ActiveName = name;
+        _scenes[name](_world);
+        Loaded?.Invoke(name);
+    }
+}

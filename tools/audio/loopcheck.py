@@ -1,0 +1,43 @@
+"""Seam check for the looping sounds: the step from the last sample back to the
+first should be no bigger than the ordinary steps between neighbouring samples
+inside the file. Also checks that one-shot sounds start and end near silence."""
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from dsp import read_wav  # noqa: E402
+
+LOOPS = ("rub", "shower", "dryer", "music-menu", "music-salon")
+
+
+def main(audio_dir):
+    bad = 0
+    for fn in sorted(os.listdir(audio_dir)):
+        if not fn.endswith(".wav"):
+            continue
+        name = fn[:-4]
+        _, ch, s = read_wav(os.path.join(audio_dir, fn))
+        chans = [s[c::ch] for c in range(ch)]
+        if name in LOOPS:
+            worst = 0.0
+            for x in chans:
+                steps = sorted(abs(x[i + 1] - x[i]) for i in range(len(x) - 1))
+                p999 = steps[int(0.999 * (len(steps) - 1))]
+                seam = abs(x[0] - x[-1])
+                worst = max(worst, seam / max(p999, 1e-9))
+            ok = worst <= 1.0
+            print("loop  %-14s seam step = %.2f x the 99.9th-percentile step  %s"
+                  % (name, worst, "ok" if ok else "SEAM"))
+        else:
+            edge = max(max(abs(x[0]), abs(x[-1])) for x in chans)
+            ok = edge < 0.01
+            if not ok:
+                print("edge  %-14s first/last sample %.3f  NOT SILENT" % (name, edge))
+        bad += 0 if ok else 1
+    print("all loops seamless and all one-shots start and end silent" if bad == 0
+          else "%d file(s) need a look" % bad)
+    return 1 if bad else 0
+
+
+if __name__ == "__main__":
+    sys.exit(main(sys.argv[1]))
