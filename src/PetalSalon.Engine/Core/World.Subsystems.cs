@@ -8,6 +8,7 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public AudioSystem Audio { get; private set; } = null!;
 
     private void InitSubsystems()
     {
@@ -15,6 +16,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Audio = new AudioSystem(this);
     }
 
     private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
@@ -22,6 +24,15 @@ public sealed partial class World
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() { }
     private void AdvanceTweens() => Tweens.Advance();
-    private void EndFrameSubsystems() => Store.FlushIfDirty();
-    private void DisposeSubsystems() => Store.Flush();
+    private void EndFrameSubsystems()
+    {
+        Audio.Advance();
+        Store.FlushIfDirty();
+    }
+
+    private void DisposeSubsystems()
+    {
+        Audio.Shutdown();
+        Store.Flush();
+    }
 }
