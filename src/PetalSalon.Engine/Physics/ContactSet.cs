@@ -24,7 +24,7 @@ internal sealed class ContactSet
         public bool Reported;
     }
 
-    private readonly Dictionary<long, int> _index = new();
+    private readonly Dictionary<long, int> _index = new(PairKeyComparer.Instance);
     private readonly List<Contact> _contacts = new();
 
     public int Count => _contacts.Count;
@@ -68,6 +68,15 @@ internal sealed class ContactSet
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
         return _index.ContainsKey(((long)a.Id << 32) | (uint)b.Id);
+    }
+
+    /// <summary>Mixes both ids into the hash. The plain long hash (low half xor high half)
+    /// gives neighbouring ids' pairs the same few hashes and makes lookups crawl.</summary>
+    private sealed class PairKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly PairKeyComparer Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 
     private void RemoveAt(int i)

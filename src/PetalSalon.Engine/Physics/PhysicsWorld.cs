@@ -36,6 +36,7 @@ public sealed class PhysicsWorld
     private TriggerShape[] _shapes = new TriggerShape[64];
     private float[] _minX = new float[64];
     private int[] _order = new int[64];
+    private Bounds2D[] _sorted = new Bounds2D[64];
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -121,18 +122,19 @@ public sealed class PhysicsWorld
     {
         int n = PlaceTriggers();
         Array.Sort(_minX, _order, 0, n);
+        // The sweep reads only the rectangles, laid out in sweep order; exact shapes are looked
+        // at for the pairs whose rectangles meet.
+        for (int k = 0; k < n; k++) _sorted[k] = _shapes[_order[k]].Bounds;
         for (int a = 0; a < n; a++)
         {
-            int i = _order[a];
-            ref readonly var si = ref _shapes[i];
-            float maxX = si.Bounds.Max.X;
-            for (int b = a + 1; b < n && _minX[b] <= maxX; b++)
+            var ba = _sorted[a];
+            for (int b = a + 1; b < n && _sorted[b].Min.X <= ba.Max.X; b++)
             {
-                int j = _order[b];
-                ref readonly var sj = ref _shapes[j];
-                if (si.Bounds.Min.Y > sj.Bounds.Max.Y || sj.Bounds.Min.Y > si.Bounds.Max.Y) continue;
+                var bb = _sorted[b];
+                if (ba.Min.Y > bb.Max.Y || bb.Min.Y > ba.Max.Y) continue;
+                int i = _order[a], j = _order[b];
                 if (_active[i].Object == _active[j].Object) continue;
-                if (TriggerShape.Overlap(si, sj)) _contacts.Mark(_active[i], _active[j], _step);
+                if (TriggerShape.Overlap(_shapes[i], _shapes[j])) _contacts.Mark(_active[i], _active[j], _step);
             }
         }
         Array.Clear(_active, 0, n); // hold no removed triggers between steps
@@ -148,6 +150,7 @@ public sealed class PhysicsWorld
             Array.Resize(ref _shapes, size);
             Array.Resize(ref _minX, size);
             Array.Resize(ref _order, size);
+            Array.Resize(ref _sorted, size);
         }
         int n = 0;
         for (int i = 0; i < _triggers.Count; i++)
