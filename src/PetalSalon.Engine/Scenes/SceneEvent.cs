@@ -58,6 +58,27 @@ public sealed class SceneEvent
     /// it names is resolved.</summary>
     internal void SetArgument(int index, object? argument) => _bindings[index].Arguments![0] = argument;
 
+    /// <summary>This event for a copied object tree: targets and arguments inside the copied tree
+    /// (keys of <paramref name="copies"/>) become their copies.</summary>
+    internal SceneEvent CopyRedirected(IReadOnlyDictionary<object, object> copies)
+    {
+        var copy = new SceneEvent();
+        foreach (var b in _bindings)
+        {
+            var args = b.Arguments == null ? null : (object?[])b.Arguments.Clone();
+            if (args is [{ } arg] && copies.TryGetValue(arg, out var mappedArg)) args[0] = mappedArg;
+            copy._bindings.Add(new Binding
+            {
+                Target = copies.TryGetValue(b.Target, out var mapped) ? (Component)mapped : b.Target,
+                Method = b.Method,
+                TakesArgument = b.TakesArgument,
+                HasStaticArgument = b.HasStaticArgument,
+                Arguments = args,
+            });
+        }
+        return copy;
+    }
+
     /// <summary>Calls every bound operation with its bound argument.</summary>
     public void Invoke() => Raise(null, hasDynamic: false);
 
