@@ -110,8 +110,14 @@ public sealed class GameSettings
     public void ApplyText(string yaml, string file)
     {
         var stream = new YamlStream();
-        try { stream.Load(new StringReader(yaml)); }
+        var parser = new YamlDotNet.Core.Parser(new StringReader(yaml));
+        try { stream.Load(parser); }
         catch (YamlDotNet.Core.YamlException e) { throw new SettingsException(file, (int)e.Start.Line, "malformed: " + e.Message); }
+        catch (InvalidOperationException e)
+        {
+            // Some malformed documents end the parser without a YAML error; the last event read says where.
+            throw new SettingsException(file, (int)(parser.Current?.Start.Line ?? 0), "malformed: " + e.Message);
+        }
         if (stream.Documents.Count == 0) return;
         if (stream.Documents[0].RootNode is not YamlMappingNode root)
             throw new SettingsException(file, (int)stream.Documents[0].RootNode.Start.Line, "expected a mapping of settings");
