@@ -328,8 +328,9 @@ TAIL_SECONDS = 6
 
 def cut(src, dst, start_samples, length_samples, headroom_db=-1.0):
     """Exact sample-accurate cut to 16-bit, peak-normalised with some headroom
-    (the final level is set afterwards)."""
-    subprocess.run(["sox", src, "-b", "16", "-e", "signed-integer", dst,
+    (the final level is set afterwards). -D: no random dither, so rebuilds
+    are bit-identical."""
+    subprocess.run(["sox", "-D", src, "-b", "16", "-e", "signed-integer", dst,
                     "trim", "%ds" % start_samples, "%ds" % length_samples,
                     "gain", "-n", "%.1f" % headroom_db],
                    check=True, stderr=subprocess.PIPE)

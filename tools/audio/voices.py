@@ -60,8 +60,9 @@ def say(text, path):
 
 
 def sox_voice(src, dst, cents, tempo):
-    """Pitch up, tempo, 44.1 kHz mono, and trim leading and trailing silence."""
-    run(["sox", src, "-r", str(RATE), "-c", "1", "-b", "16", dst,
+    """Pitch up, tempo, 44.1 kHz mono, and trim leading and trailing silence.
+    -D turns sox's random dither off, so every rebuild is bit-identical."""
+    run(["sox", "-D", src, "-r", str(RATE), "-c", "1", "-b", "16", dst,
          "pitch", str(cents), "tempo", "-s", "%.3f" % tempo,
          "highpass", "70",
          "silence", "1", "0.01", "0.5%", "reverse",
@@ -114,7 +115,7 @@ def cheer(tmp):
     dry = os.path.join(tmp, "cheer-dry.wav")
     wet = os.path.join(tmp, "cheer-wet.wav")
     write_wav(dry, normalise(mix, -6.0, 0.0))
-    run(["sox", dry, wet, "reverb", "35", "50", "60", "100", "10", "trim", "0", "1.9"])
+    run(["sox", "-D", dry, wet, "reverb", "35", "50", "60", "100", "10", "trim", "0", "1.9"])
     sig = load_mono(wet)
     return normalise(fade(sig, 0.005, 0.35), -3.0, -15.0)
 
