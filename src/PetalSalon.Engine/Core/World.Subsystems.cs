@@ -11,6 +11,19 @@ public sealed partial class World
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
 
+    /// <summary>The game's settings; the host loads them from content/ and the data folder.</summary>
+    public GameSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            Ads.Configure(value);
+            Platform.StoreScheme = value.StoreScheme;
+        }
+    }
+    private GameSettings _settings = new();
+
     private void InitSubsystems()
     {
         Tweens = new TweenSystem(this);
