@@ -118,6 +118,7 @@ def write(files):
     w("`girl{i}-hair` or `-hair-move1`/`-hair-move2` (dryer animation frames) < `girl{i}-hair-wet` < `foam` / `conditioner` / `oil-shine`.")
     w("")
     w("- `girl{i}-head.svg`: neck, salon cape with collar, ears, face with open eyes and smile; no hair.")
+    w("  The cape runs off the bottom (and lower side) edges of the canvas: keep that edge behind the tool tray or off screen.")
     w("- `girl{i}-hair-back.svg`: hair behind the head (long straight, long wavy, curly mass, coily afro).")
     w("- `girl{i}-hair.svg`: dry hair on top (fringe, cap and side locks).")
     w("- `girl{i}-hair-move1.svg` / `-move2.svg`: the same hair blown left / right.")
