@@ -91,7 +91,14 @@ public sealed class TweenSystem
         for (int i = 0; i < count; i++)
         {
             var r = _running[i];
-            if (!r.Done) Step(r);
+            if (r.Done) continue;
+            try { Step(r); }
+            catch (Exception e)
+            {
+                // A colour or sprite component that throws ends its tween, not the frame.
+                r.Done = true;
+                _world.Log.Error($"{r.Kind} tween on '{r.Object.Path}' failed: {e}");
+            }
         }
         Compact();
     }
