@@ -58,3 +58,21 @@ public class SoundClipTests
         Assert.Contains(path, e.Message);
     }
 }
+
+public class ContentSoundTests
+{
+    [Fact]
+    public void Every_sound_of_the_game_loads_with_its_full_length()
+    {
+        var files = Directory.GetFiles(Path.Combine(ContentPaths.Root, "audio"), "*.wav");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var clip = SoundClip.Load(file);
+            // The sound tools write the plain 44-byte header, so the samples are the rest of the file.
+            Assert.Equal(new FileInfo(file).Length - 44, clip.PcmLength);
+            Assert.Equal(clip.PcmLength, clip.Pcm.Length);
+            Assert.InRange(clip.Duration, 0.05, 120);
+        }
+    }
+}
