@@ -8,6 +8,12 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public RenderSystem Rendering { get; private set; } = null!;
+    public AssetStore Assets { get; private set; } = null!;
+
+    /// <summary>Bumped when objects are re-parented or reordered, so draw order is rebuilt only then.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void NoteHierarchyChanged() => HierarchyVersion++;
 
     private void InitSubsystems()
     {
@@ -15,6 +21,8 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Rendering = new RenderSystem(this);
+        Assets = new AssetStore(Options.ContentRoot);
     }
 
     private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
