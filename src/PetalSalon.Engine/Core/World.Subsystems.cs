@@ -10,6 +10,21 @@ public sealed partial class World
     public KeyValueStore Store { get; private set; } = null!;
     public RenderSystem Rendering { get; private set; } = null!;
     public AssetStore Assets { get; private set; } = null!;
+    public PlatformServices Platform { get; private set; } = null!;
+    public Ads.AdsStandIn Ads { get; private set; } = null!;
+
+    /// <summary>The game's settings; the host loads them from content/ and the data folder.</summary>
+    public GameSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            Ads.Configure(value);
+            Platform.StoreScheme = value.StoreScheme;
+        }
+    }
+    private GameSettings _settings = new();
 
     /// <summary>Bumped when objects are re-parented or reordered, so draw order is rebuilt only then.</summary>
     internal int HierarchyVersion { get; private set; }
@@ -23,9 +38,15 @@ public sealed partial class World
         Store = KeyValueStore.Open(Options.DataDir, Log);
         Rendering = new RenderSystem(this);
         Assets = new AssetStore(Options.ContentRoot);
+        Platform = new PlatformServices(Log);
+        Ads = new Ads.AdsStandIn(this);
     }
 
-    private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
+    private void ApplyPendingSceneLoad()
+    {
+        Ads.Tick();
+        Scenes.ApplyPendingLoad();
+    }
     private void BeginInputFrame() { }
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() { }
