@@ -96,6 +96,17 @@ public sealed class RenderSystem
         return renderer.RegistryIndex >= 0 ? renderer.Rank : -1;
     }
 
+    /// <summary>The front-most draw rank of the object's own drawn renderers, or -1 when it draws nothing.</summary>
+    public int GetDrawRank(SceneObject obj)
+    {
+        EnsureSorted();
+        int rank = -1;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Renderer { RegistryIndex: >= 0 } r && r.Rank > rank) rank = r.Rank;
+        return rank;
+    }
+
     // ---- registration ----
 
     internal void Register(Renderer r)

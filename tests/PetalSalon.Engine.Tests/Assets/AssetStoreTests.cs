@@ -161,3 +161,32 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(30, f.World.Assets.Load<Sprite>("art/star.svg").PixelWidth);
     }
 }
+
+public class GameArtTests
+{
+    /// <summary>Every picture the game ships is readable as a sprite with a sensible size.</summary>
+    [Fact]
+    public void EveryShippedPictureHasASize()
+    {
+        var content = FindContent();
+        var store = new AssetStore(content);
+        var files = Directory.GetFiles(Path.Combine(content, "art"), "*.*", SearchOption.AllDirectories)
+            .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var sprite = store.Load<Sprite>(Path.GetRelativePath(content, file));
+            Assert.InRange(sprite.PixelWidth, 1, 8192);
+            Assert.InRange(sprite.PixelHeight, 1, 8192);
+        }
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "PetalSalon.slnx")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("repository root not found");
+    }
+}

@@ -94,8 +94,11 @@ public class DrawOrderTests
         Assert.Equal(6, rendering.GetDrawRank(front));
         Assert.Equal(0, rendering.GetDrawRank(back));
         Assert.Equal(4, rendering.GetDrawRank(g));
+        Assert.Equal(4, rendering.GetDrawRank(g.Object));
+        Assert.Equal(-1, rendering.GetDrawRank(p));            // draws nothing itself
         g.Enabled = false;
         Assert.Equal(-1, rendering.GetDrawRank(g));
+        Assert.Equal(-1, rendering.GetDrawRank(g.Object));
         Assert.Equal(5, rendering.GetDrawRank(front));
     }
 
