@@ -39,7 +39,7 @@ internal static class EngineBench
             var engine = FrameMeter.Measure(2.0, frames, Frame);
 
             Console.WriteLine($"scene: sprites={counts.Sprites} sequences={counts.Sequences} particle_effects={counts.ParticleEffects} " +
-                              $"triggers={counts.Triggers} " +
+                              $"triggers={counts.Triggers} tweens={counts.Tweens} running_tweens={world.Tweens.Count} " +
                               $"world_commands={list.WorldCount} masks={list.MaskCount} ui_commands={list.UiCount} frames={frames}");
             Console.WriteLine($"baseline_us={F(baseline.MedianMicros)} (bare loop over {counts.Sprites} sprite matrices)");
             Console.WriteLine($"ratio engine/baseline={F(engine.MedianMicros / Math.Max(baseline.MedianMicros, 1e-3))}");

@@ -4,8 +4,8 @@ using PetalSalon.Engine;
 namespace PetalSalon.Bench;
 
 /// <summary>
-/// A busy headless scene like a full salon level: nested sprites with real art, timed sequences,
-/// particle effects, and the trigger areas, tweens and UI of the engine when it has them.
+/// A busy headless scene like a full salon level: nested sprites with real art, sprite masks,
+/// trigger areas, tweens, timed sequences and particle effects.
 /// </summary>
 internal static class EngineScene
 {
@@ -14,8 +14,9 @@ internal static class EngineScene
     public const int ParticleEffects = 20;
     public const int Triggers = 300;
     public const int Masks = 20;
+    public const int Tweens = 100;
 
-    public readonly record struct Counts(int Sprites, int Sequences, int ParticleEffects, int Triggers);
+    public readonly record struct Counts(int Sprites, int Sequences, int ParticleEffects, int Triggers, int Tweens);
 
     public static Counts Build(World world)
     {
@@ -64,19 +65,37 @@ internal static class EngineScene
             fx.SortingLayer = "Particle";
         }
 
-        return new Counts(renderers.Count, Sequences, ParticleEffects, AddTriggers(renderers));
+        return new Counts(renderers.Count, Sequences, ParticleEffects, AddTriggers(renderers), AddTweens(renderers));
     }
 
-    /// <summary>Box and circle trigger areas on the sprites, half of each, when the engine has those
-    /// component types (their default sizes overlap neighbours, so contacts are reported).</summary>
+    /// <summary>Box and circle trigger areas on the sprites, half of each; neighbours overlap, so
+    /// contacts start, stay and end as the groups sway.</summary>
     private static int AddTriggers(List<SpriteRenderer> renderers)
     {
-        var box = typeof(World).Assembly.GetType("PetalSalon.Engine.BoxTrigger");
-        var circle = typeof(World).Assembly.GetType("PetalSalon.Engine.CircleTrigger");
-        if (box == null || circle == null) return 0;
         for (int i = 0; i < Triggers; i++)
-            renderers[i].Object.AddComponent((Component)Activator.CreateInstance(i % 2 == 0 ? box : circle)!);
+        {
+            var obj = renderers[i].Object;
+            if (i % 2 == 0) obj.AddComponent<BoxTrigger>().Size = new Vector2(0.4f, 0.4f);
+            else obj.AddComponent<CircleTrigger>().Radius = 0.2f;
+        }
         return Triggers;
+    }
+
+    /// <summary>Endless ping-pong tweens: moves, scales and fades, on sprites that nothing else moves.</summary>
+    private static int AddTweens(List<SpriteRenderer> renderers)
+    {
+        for (int i = 0; i < Tweens; i++)
+        {
+            var obj = renderers[renderers.Count - 1 - i * 2].Object;
+            var tween = (i % 3) switch
+            {
+                0 => Tween.MoveTo(obj, obj.Transform.LocalPosition + new Vector3(0.3f, 0.2f, 0), 1.5f).Local(),
+                1 => Tween.ScaleTo(obj, new Vector3(1.2f, 1.2f, 1), 0.8f),
+                _ => Tween.FadeTo(obj, 0.3f, 1.1f),
+            };
+            tween.Ease(EaseType.EaseOutCubic).Loop(LoopType.PingPong);
+        }
+        return Tweens;
     }
 
     /// <summary>A spread of the game's real pictures (sizes read from their files).</summary>

@@ -2,7 +2,7 @@ namespace PetalSalon.Engine;
 
 /// <summary>An asset path names no file under the content root.</summary>
 public sealed class AssetNotFoundException(string path, string fullPath)
-    : Exception($"Asset \"{path}\" not found (looked for {fullPath}).")
+    : FileNotFoundException($"Asset \"{path}\" not found (looked for {fullPath}).", fullPath)
 {
     public string AssetPath { get; } = path;
 }

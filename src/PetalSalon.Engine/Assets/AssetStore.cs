@@ -2,12 +2,13 @@ namespace PetalSalon.Engine;
 
 /// <summary>
 /// Loads the files under the content root as assets, once each: a second load of the same path
-/// (in any spelling that normalises to it) returns the same object. Each asset type has a loader;
-/// sprites (SVG, PNG) and fonts (TTF, OTF) are built in, and other areas plug theirs in with
+/// (in any spelling that normalises to it) returns the same object. Each asset type has a loader:
+/// sprites (SVG, PNG), fonts (TTF, OTF), sound clips (WAV) and animation clips (YAML, whose sprite
+/// keys load through this store) are known, and other areas plug theirs in with
 /// <see cref="RegisterLoader{T}"/>. Paths follow <see cref="AssetPaths"/>: relative, forward
-/// slashes, never leaving the content root.
+/// slashes, never leaving the content root. It is the world's asset resolver for scene files.
 /// </summary>
-public sealed class AssetStore
+public sealed class AssetStore : IAssetResolver
 {
     private readonly Dictionary<Type, Func<string, string, object>> _loaders = new();
     private readonly Dictionary<(Type, string), object> _cache = new();
@@ -17,6 +18,8 @@ public sealed class AssetStore
         ContentRoot = Path.GetFullPath(contentRoot);
         RegisterLoader(SpriteMeta.LoadSprite);
         RegisterLoader(LoadFont);
+        RegisterLoader((full, _) => SoundClip.Load(full));
+        RegisterLoader((full, rel) => AnimationClip.Parse(File.ReadAllText(full), rel, Load<Sprite>));
     }
 
     /// <summary>Full path of the content folder.</summary>
@@ -27,7 +30,7 @@ public sealed class AssetStore
     public void RegisterLoader<T>(Func<string, string, T> loader) where T : class =>
         _loaders[typeof(T)] = (full, rel) => loader(full, rel);
 
-    public bool HasLoader(Type assetType) => _loaders.ContainsKey(assetType);
+    public bool CanLoad(Type assetType) => _loaders.ContainsKey(assetType);
 
     public T Load<T>(string path) where T : class => (T)Load(typeof(T), path);
 

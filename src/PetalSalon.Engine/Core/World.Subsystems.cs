@@ -10,6 +10,7 @@ public sealed partial class World
     public KeyValueStore Store { get; private set; } = null!;
     public RenderSystem Rendering { get; private set; } = null!;
     public AssetStore Assets { get; private set; } = null!;
+    public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
 
@@ -38,6 +39,7 @@ public sealed partial class World
         Store = KeyValueStore.Open(Options.DataDir, Log);
         Rendering = new RenderSystem(this);
         Assets = new AssetStore(Options.ContentRoot);
+        Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);
     }
@@ -51,6 +53,15 @@ public sealed partial class World
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() { }
     private void AdvanceTweens() => Tweens.Advance();
-    private void EndFrameSubsystems() => Store.FlushIfDirty();
-    private void DisposeSubsystems() => Store.Flush();
+    private void EndFrameSubsystems()
+    {
+        Audio.Advance();
+        Store.FlushIfDirty();
+    }
+
+    private void DisposeSubsystems()
+    {
+        Audio.Shutdown();
+        Store.Flush();
+    }
 }

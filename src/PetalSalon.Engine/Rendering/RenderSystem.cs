@@ -12,7 +12,6 @@ namespace PetalSalon.Engine;
 public sealed class RenderSystem
 {
     /// <summary>Sort keys pack the layer into 7 bits, the order into 32 and the hierarchy place into 24.</summary>
-    internal const int MaxLayers = 127;
     private const int HierarchyBits = 24;
 
     private readonly World _world;
@@ -29,8 +28,6 @@ public sealed class RenderSystem
     private int _hierarchyCounter;
 
     internal RenderSystem(World world) => _world = world;
-
-    public SortingLayers Layers { get; } = new();
 
     /// <summary>The first enabled camera, or null when the scene has none.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;

@@ -22,13 +22,9 @@ public abstract class Renderer : Component
         set
         {
             if (_sortingLayer == value) return;
-            var world = Object?.World;
-            if (world != null)
-            {
-                LayerIndex = world.Rendering.Layers.IndexOf(value);
-                world.Rendering.MarkOrderDirty();
-            }
+            LayerIndex = SortingLayers.IndexOf(value);
             _sortingLayer = value;
+            Object?.World?.Rendering.MarkOrderDirty();
         }
     }
 
@@ -45,17 +41,12 @@ public abstract class Renderer : Component
     }
 
     // Bookkeeping of the render system.
-    internal int LayerIndex;
+    internal int LayerIndex = SortingLayers.IndexOf(SortingLayers.DefaultLayer);
     internal int RegistryIndex = -1;
     internal int HierarchyIndex;
     internal int Rank = -1;
 
-    protected internal override void OnEnable()
-    {
-        var rendering = World.Rendering;
-        LayerIndex = rendering.Layers.IndexOf(_sortingLayer);
-        rendering.Register(this);
-    }
+    protected internal override void OnEnable() => World.Rendering.Register(this);
 
     protected internal override void OnDisable() => Object.World?.Rendering.Unregister(this);
 

@@ -7,7 +7,7 @@ namespace PetalSalon.Engine;
 /// The sprite's pivot sits on the object's position; flipping mirrors the picture about the pivot.
 /// Nothing is drawn while <see cref="Sprite"/> is null.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget, ISpriteTarget
 {
     /// <summary>The picture drawn; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }

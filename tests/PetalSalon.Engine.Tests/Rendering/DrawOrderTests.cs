@@ -79,7 +79,7 @@ public class DrawOrderTests
         var error = Assert.Throws<ArgumentException>(() => r.SortingLayer = "Particles");
         Assert.Contains("\"Particles\"", error.Message);
         Assert.Equal("Foreground", r.SortingLayer);
-        Assert.Equal(["Background", "Default", "Foreground", "Particle", "Top"], f.World.Rendering.Layers.Names);
+        Assert.Equal(["Background", "Default", "Foreground", "Particle", "Top"], SortingLayers.Names);
     }
 
     [Fact]
