@@ -153,6 +153,22 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void SoundAndAnimationClipsLoadThroughTheSameRules()
+    {
+        var wav = Path.Combine(_store.ContentRoot, "audio", "drop.wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(wav)!);
+        File.WriteAllBytes(wav, PetalSalon.Engine.Tests.Audio.WavWriter.Build(8000, 1, 4000));
+        Write("art/hand.svg", Svg("width=\"10\" height=\"10\""));
+        Write("anim/wave.yaml", "tracks:\n  - property: sprite\n    keys: [[0, art/hand.svg]]\n");
+
+        Assert.Equal(0.5, _store.Load<SoundClip>("audio/drop.wav").Duration, 6);
+        var clip = _store.Load<AnimationClip>("anim/wave.yaml");
+        Assert.Same(_store.Load<Sprite>("art/hand.svg"), clip.Tracks[0].Sprites[0]);
+        Assert.Throws<AssetPathException>(() => _store.Load<SoundClip>("../outside.wav"));
+        Assert.IsAssignableFrom<FileNotFoundException>(Assert.Throws<AssetNotFoundException>(() => _store.Load<SoundClip>("audio/none.wav")));
+    }
+
+    [Fact]
     public void TheWorldReadsAssetsFromItsContentRoot()
     {
         using var f = new PetalSalon.Engine.Tests.Rendering.RenderFixture();
