@@ -8,6 +8,21 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public PlatformServices Platform { get; private set; } = null!;
+    public Ads.AdsStandIn Ads { get; private set; } = null!;
+
+    /// <summary>The game's settings; the host loads them from content/ and the data folder.</summary>
+    public GameSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            Ads.Configure(value);
+            Platform.StoreScheme = value.StoreScheme;
+        }
+    }
+    private GameSettings _settings = new();
 
     private void InitSubsystems()
     {
@@ -15,9 +30,15 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Platform = new PlatformServices(Log);
+        Ads = new Ads.AdsStandIn(this);
     }
 
-    private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
+    private void ApplyPendingSceneLoad()
+    {
+        Ads.Tick();
+        Scenes.ApplyPendingLoad();
+    }
     private void BeginInputFrame() { }
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() { }

@@ -377,8 +377,11 @@ public sealed partial class World : IDisposable
         CompactLive();
     }
 
+    /// <summary>Ends the world: every object is removed (so components hear OnRemoved and let go
+    /// of static references), the store writes what changed, the log closes.</summary>
     public void Dispose()
     {
+        foreach (var root in _roots.ToArray()) RemoveNow(root);
         DisposeSubsystems();
         Log.Dispose();
     }
