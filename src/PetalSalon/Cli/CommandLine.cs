@@ -13,7 +13,7 @@ public static class CommandLine
 
     public static (HostOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
-        var scene = new Option<string>("--scene") { Description = "Start in this scene", HelpName = "NAME", DefaultValueFactory = _ => HostOptions.DefaultScene };
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the start-up scene)", HelpName = "NAME" };
         var headless = new Option<bool>("--headless") { Description = "No window, no GPU, no sound" };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more"); });
@@ -56,7 +56,7 @@ public static class CommandLine
         var (w, h) = result.GetValue(window);
         return (new HostOptions
         {
-            Scene = result.GetValue(scene)!,
+            Scene = result.GetValue(scene),
             Headless = result.GetValue(headless),
             Frames = result.GetValue(frames),
             FixedDt = result.GetValue(dt),

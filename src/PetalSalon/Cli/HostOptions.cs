@@ -3,10 +3,8 @@ namespace PetalSalon.Desktop.Cli;
 /// <summary>What the command line asked the host to do.</summary>
 public sealed record HostOptions
 {
-    /// <summary>The scene the game starts in when none is named.</summary>
-    public const string DefaultScene = "Load";
-
-    public string Scene { get; init; } = DefaultScene;
+    /// <summary>The scene to start in; null starts in the settings' start-up scene.</summary>
+    public string? Scene { get; init; }
     public bool Headless { get; init; }
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }

@@ -33,6 +33,9 @@ public sealed class GameSession : IDisposable
     /// <summary>True when the run asked for a fixed number of frames and has run them.</summary>
     public bool FramesDone => _options.Frames is { } n && FramesRun >= n;
 
+    /// <summary>True when the run is over: its frames are done or the game asked to quit.</summary>
+    public bool ShouldStop => FramesDone || World.Platform.QuitRequested;
+
     /// <summary>Builds the world and loads the start scene; on a problem the player should hear
     /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
     public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
@@ -64,16 +67,27 @@ public sealed class GameSession : IDisposable
         {
             log.Warn($"no log file in {dataDir}: {e.Message}");
         }
+        GameSettings settings;
+        try { settings = GameSettings.Load(content, dataDir); }
+        catch (SettingsException e)
+        {
+            error.WriteLine($"petal-salon: {e.Message}");
+            log.Dispose();
+            return (null, CommandLine.BadOptionsExitCode);
+        }
         var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, Log = log });
+        world.Settings = settings;
+        if (!options.Headless) world.Platform.Backend = new DesktopPlatform();
         SceneCatalog.RegisterAll(world);
-        if (!world.Scenes.Exists(options.Scene))
+        var scene = options.Scene ?? settings.StartScene;
+        if (!world.Scenes.Exists(scene))
         {
             var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
-            error.WriteLine($"petal-salon: there is no scene named \"{options.Scene}\"; scenes: {known}");
+            error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
             world.Dispose();
             return (null, CommandLine.BadOptionsExitCode);
         }
-        world.Scenes.LoadImmediately(options.Scene);
+        world.Scenes.LoadImmediately(scene);
         return (new GameSession(options, world, replay), 0);
     }
 

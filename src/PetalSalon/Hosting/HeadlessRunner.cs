@@ -15,7 +15,7 @@ public static class HeadlessRunner
         {
             var clock = Stopwatch.StartNew();
             double last = 0;
-            while (!stop.IsCancellationRequested && !session.FramesDone)
+            while (!stop.IsCancellationRequested && !session.ShouldStop)
             {
                 double now = clock.Elapsed.TotalSeconds;
                 float measured = frames == null ? (float)(now - last) : GameSession.DefaultFrameTime;

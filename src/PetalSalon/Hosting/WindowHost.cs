@@ -87,7 +87,7 @@ public sealed class WindowHost : Game
         if (Pressed(keys, Keys.Escape)) EngineInput.PressBack(_session.World);
         _previousKeys = keys;
 
-        if (_session.FramesDone) return; // the last frame is drawn; the window is closing
+        if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
         if (!_session.HasReplay) ReadPointer();
         _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
@@ -134,7 +134,7 @@ public sealed class WindowHost : Game
             _renderer.Render(_list, picture);
         }
 
-        if (_session.FramesDone)
+        if (_session.ShouldStop)
         {
             if (_options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
             Exit();
