@@ -78,6 +78,21 @@ public sealed partial class World : IDisposable
         return root;
     }
 
+    /// <summary>Adds several trees as roots at once (a scene's top-level objects): all of them are in
+    /// the world before the first Awake, so a component can find any object of its scene while it
+    /// wakes. Then each tree is created and enabled in order, as <see cref="Add"/> does.</summary>
+    public void AddRange(IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            if (root.World == this) continue;
+            root.SetWorldRecursive(this);
+            _roots.Add(root);
+            root.RecomputeActiveQuietly();
+        }
+        foreach (var root in roots) ActivateTree(root);
+    }
+
     /// <summary>Finds an object by its full path "/Canvas/Home" or by a root name.</summary>
     public SceneObject? Find(string path)
     {

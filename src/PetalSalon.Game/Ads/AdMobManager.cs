@@ -21,7 +21,7 @@ public sealed class AdMobManager : Component
 
     private static readonly WaitRealSeconds HandBackPause = new(2f);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Log("AdMobManager created");
         if (instance != null && instance != this && !instance.IsRemoved)
@@ -34,9 +34,9 @@ public sealed class AdMobManager : Component
         Object.KeepAcrossScenes();
     }
 
-    protected internal override void Start() => isStart = true;
+    protected override void Start() => isStart = true;
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance == this) instance = null;
     }

@@ -35,7 +35,7 @@ public sealed class GoogleAdMobController : Component
     private AdsStandIn Sdk => World.Ads;
     private GameSettings Settings => World.Settings;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this && !instance.IsRemoved)
         {
@@ -47,14 +47,14 @@ public sealed class GoogleAdMobController : Component
         Object.KeepAcrossScenes();
     }
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance != this) return;
         instance = null;
         Sdk.AppStateChanged -= OnAppStateChanged;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Sdk.SetPauseAppWhileAdShows(true);
         Sdk.SetRequestConfiguration(new RequestConfiguration

@@ -7,7 +7,7 @@ public sealed class AutoResolution : Component
 {
     private float ratio;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var rendering = World.Rendering;
         ratio = rendering.ScreenHeight / Math.Max(1, rendering.ScreenWidth);

@@ -10,7 +10,7 @@ public sealed class LoadControl : Component
     /// <summary>Present in the scene, not used.</summary>
     public LoadSceneControl? loadCtrl;
 
-    protected internal override void Start() => Invoke(nameof(loadHome), delay);
+    protected override void Start() => Invoke(nameof(loadHome), delay);
 
     private void loadHome() => World.Scenes.Load("MainMenu");
 }

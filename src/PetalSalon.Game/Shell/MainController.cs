@@ -20,14 +20,14 @@ public sealed class MainController : Component
 
     private bool isSound;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         instance = this;
         playPart?.Stop();
         GoogleAdMobController.Instance?.ShowBannerAd();
     }
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance == this) instance = null;
     }

@@ -5,7 +5,7 @@ namespace PetalSalon.Game.Shell;
 /// <summary>Puts the particle effect of its object on the "Particle" sorting layer, above the scene.</summary>
 public sealed class SortingLayerOrder : Component
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         var renderer = Object.GetComponent<Renderer>();
         if (renderer != null) renderer.SortingLayer = "Particle";

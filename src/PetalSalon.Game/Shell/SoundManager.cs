@@ -18,9 +18,9 @@ public sealed class SoundManager : Component
     /// <summary>Present in the scenes, not used.</summary>
     public SoundSource? randomSound;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance == this) instance = null;
     }
