@@ -16,9 +16,7 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the start-up scene)", HelpName = "NAME" };
         var headless = new Option<bool>("--headless") { Description = "No window, no GPU, no sound" };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be 1 or more"); });
         var dt = new Option<float?>("--dt") { Description = "Fixed frame time in seconds", HelpName = "SECONDS" };
-        dt.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is { } v && !(v > 0 && v <= 1)) r.AddError("--dt must be more than 0 and at most 1 second"); });
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the key-value store, logs and art cache", HelpName = "DIR" };
         var window = new Option<(int W, int H)>("--window")
@@ -48,9 +46,13 @@ public static class CommandLine
             var config = new InvocationConfiguration { Output = output, Error = error };
             return (null, result.Invoke(config));
         }
-        if (result.GetValue(headless) && result.GetValue(screenshot) != null)
+        string? problem = null;
+        if (result.GetValue(frames) is < 1) problem = "--frames must be 1 or more";
+        else if (result.GetValue(dt) is { } step && !(step > 0 && step <= 1)) problem = "--dt must be more than 0 and at most 1 second";
+        else if (result.GetValue(headless) && result.GetValue(screenshot) != null) problem = "--screenshot needs a window; it cannot be used with --headless";
+        if (problem != null)
         {
-            error.WriteLine("petal-salon: --screenshot needs a window; it cannot be used with --headless");
+            error.WriteLine($"petal-salon: {problem}");
             return (null, BadOptionsExitCode);
         }
         var (w, h) = result.GetValue(window);

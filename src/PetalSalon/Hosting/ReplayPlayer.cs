@@ -21,7 +21,8 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events)
         var t = world.Time;
         double frameTime = t.Time + MathF.Min(frameDelta, t.MaxDelta) * t.TimeScale;
         var e = events[_next];
-        if (e.Time > frameTime + 1e-9) return;
+        // Frame times add up float steps; a microsecond of slack keeps "0.2" due on the 10th frame of 0.02 s.
+        if (e.Time > frameTime + 1e-6) return;
         _next++;
         pointer.SetWorld(e.Position, e.Action != ReplayAction.Up);
     }
