@@ -157,7 +157,9 @@ public sealed class AdsStandIn
         for (int i = 0; i < _pending.Count; i++)
             if (_pending[i].Due <= now) _due.Add(_pending[i].Run);
         if (_due.Count == 0) return;
-        _pending.RemoveAll(p => p.Due <= now);
+        // A loop, not RemoveAll with a lambda: capturing 'now' would allocate on every frame.
+        for (int i = _pending.Count - 1; i >= 0; i--)
+            if (_pending[i].Due <= now) _pending.RemoveAt(i);
         foreach (var run in _due)
         {
             try { run(); }
