@@ -8,6 +8,7 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
 
@@ -30,6 +31,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);
     }
@@ -43,6 +45,15 @@ public sealed partial class World
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() { }
     private void AdvanceTweens() => Tweens.Advance();
-    private void EndFrameSubsystems() => Store.FlushIfDirty();
-    private void DisposeSubsystems() => Store.Flush();
+    private void EndFrameSubsystems()
+    {
+        Audio.Advance();
+        Store.FlushIfDirty();
+    }
+
+    private void DisposeSubsystems()
+    {
+        Audio.Shutdown();
+        Store.Flush();
+    }
 }

@@ -15,7 +15,8 @@ namespace PetalSalon.Engine;
 ///  7. Start again for components that became ready during steps 4-6; then Update.
 ///  8. Timed sequences, then delayed calls, then tweens advance.
 ///  9. LateUpdate.
-/// 10. Objects whose removal is due are removed; the key-value store writes if anything changed.
+/// 10. Objects whose removal is due are removed; sounds whose time is up end; the key-value
+///     store writes if anything changed.
 /// Drawing happens after the step, from the state it left.
 /// Components added during a step join from the next step of that kind onwards: a component
 /// enabled during Update gets its Start and first Update on the next frame; a component removed
