@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PetalSalon.Desktop.Audio;
 using PetalSalon.Desktop.Cli;
 using PetalSalon.Desktop.Platform;
 using PetalSalon.Desktop.Scenes;
@@ -77,7 +78,11 @@ public sealed class GameSession : IDisposable
         }
         var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, Log = log });
         world.Settings = settings;
-        if (!options.Headless) world.Platform.Backend = new DesktopPlatform();
+        if (!options.Headless)
+        {
+            world.Platform.Backend = new DesktopPlatform();
+            world.Audio.Backend = SoundEffectBackend.Create(log);
+        }
         SceneCatalog.RegisterAll(world);
         var scene = options.Scene ?? settings.StartScene;
         if (!world.Scenes.Exists(scene))
