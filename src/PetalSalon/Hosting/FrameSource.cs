@@ -8,7 +8,7 @@ namespace PetalSalon.Desktop.Hosting;
 /// the size each is drawn at (so a scene's art can be prepared in one parallel batch).</summary>
 internal static class FrameSource
 {
-    public static void Build(World world, DrawList list)
+    internal static void Build(World world, DrawList list)
     {
         list.Clear();
         world.FindComponent<HandDrawnFrame>()?.Fill(list);
