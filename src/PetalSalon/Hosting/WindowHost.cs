@@ -33,6 +33,7 @@ public sealed class WindowHost : Game
     private DrawListRenderer _renderer = null!;
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
+    private WindowIcon _icon = null!;
     private KeyboardState _previousKeys;
     private bool _preloadPending = true;
     private bool _firstFrameReported;
@@ -73,15 +74,17 @@ public sealed class WindowHost : Game
     {
         var world = _session.World;
         var content = world.Options.ContentRoot;
-        _art = new ArtLibrary(GraphicsDevice, content, new RasterCache(DataFolders.ArtCache(_options.DataDir)), world.Log);
+        var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
+        _icon = new WindowIcon(content, IconPath, cache, world.Log);
+        _art = new ArtLibrary(GraphicsDevice, content, cache, world.Log);
         _fonts = new FontLibrary(content, world.Log);
         _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts);
         _present = new SpriteBatch(GraphicsDevice);
-        WindowIcon.Apply(Window.Handle, content, IconPath, world.Log);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _icon.ApplyWhenReady(Window.Handle);
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) _graphics.ToggleFullScreen();
         if (Pressed(keys, Keys.Escape)) EngineInput.PressBack(_session.World);

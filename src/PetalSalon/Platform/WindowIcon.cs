@@ -3,23 +3,47 @@ using PetalSalon.Engine;
 
 namespace PetalSalon.Desktop.Platform;
 
-/// <summary>Rasterises the game's icon picture and gives it to the window.</summary>
-internal static class WindowIcon
+/// <summary>The game's icon for the window: rasterised off the main thread (or read from the art
+/// cache, so a warm start never wakes the SVG rasteriser for it) and handed to SDL once ready.</summary>
+internal sealed class WindowIcon
 {
     private const int Size = 64;
+    private readonly Task<byte[]?> _pixels;
+    private bool _applied;
 
-    public static void Apply(IntPtr window, string contentRoot, string iconPath, Logger log)
+    public WindowIcon(string contentRoot, string iconPath, RasterCache cache, Logger log)
     {
         var path = Path.Combine(contentRoot, iconPath);
-        if (!File.Exists(path) || window == IntPtr.Zero) return;
+        _pixels = Task.Run(() => Load(path, cache, log));
+    }
+
+    /// <summary>Gives the icon to the window once it is ready; call every frame, it does the work once.</summary>
+    public void ApplyWhenReady(IntPtr window)
+    {
+        if (_applied || !_pixels.IsCompleted) return;
+        _applied = true;
+        if (_pixels.Result is { } rgba && window != IntPtr.Zero) Sdl.SetWindowIcon(window, rgba, Size, Size);
+    }
+
+    private static byte[]? Load(string path, RasterCache cache, Logger log)
+    {
+        if (!File.Exists(path)) return null;
         try
         {
-            var raster = Rasterizer.Rasterize(File.ReadAllBytes(path), path, Size, Size);
-            Sdl.SetWindowIcon(window, Unpremultiply(raster.Pixels), Size, Size);
+            var file = File.ReadAllBytes(path);
+            var hash = RasterCache.HashOf(file);
+            var raster = cache.TryRead(hash, Size, Size);
+            if (raster == null)
+            {
+                raster = Rasterizer.Rasterize(file, path, Size, Size);
+                cache.Write(hash, raster);
+            }
+            return Unpremultiply(raster.Pixels);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             log.Warn($"window icon {path}: {e.Message}");
+            return null;
         }
     }
 
