@@ -47,6 +47,7 @@ public sealed class CommandLineTests
         Assert.Equal("/RenderCheck", obj.GetProperty("path").GetString());
         Assert.True(obj.GetProperty("activeInHierarchy").GetBoolean());
         Assert.Equal(3, obj.GetProperty("position").GetArrayLength());
+        Assert.Empty(obj.GetProperty("triggers").EnumerateArray());
         var component = Assert.Single(obj.GetProperty("components").EnumerateArray());
         Assert.Equal("RenderCheckFrame", component.GetProperty("type").GetString());
     }
