@@ -8,6 +8,8 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public InputSystem Input { get; private set; } = null!;
+    public UiSystem Ui { get; private set; } = null!;
 
     private void InitSubsystems()
     {
@@ -15,13 +17,15 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
     }
 
     private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
-    private void BeginInputFrame() { }
+    private void BeginInputFrame() => Input.BeginFrame();
     private void StepPhysics(float dt) => Physics.Step(dt);
-    private void DispatchInput() { }
+    private void DispatchInput() => Input.Dispatch();
     private void AdvanceTweens() => Tweens.Advance();
-    private void EndFrameSubsystems() => Store.FlushIfDirty();
+    private void EndFrameSubsystems() { Ui.EndFrame(); Store.FlushIfDirty(); }
     private void DisposeSubsystems() => Store.Flush();
 }
