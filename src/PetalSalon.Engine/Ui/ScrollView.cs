@@ -54,7 +54,9 @@ public sealed class ScrollView : Component, IUiDragHandler
     private void SyncAxis(int axis, bool enabled, ScrollBar? bar)
     {
         if (!enabled) return;
-        if (bar != null && bar.Value != _barSeen[axis]) SetNormalized(axis, bar.Value);
+        // The first time, the content says where it stands; after that a bar value nobody here
+        // set means the bar was moved.
+        if (bar != null && !float.IsNaN(_barSeen[axis]) && bar.Value != _barSeen[axis]) SetNormalized(axis, bar.Value);
         else Clamp(axis);
         if (bar == null) return;
         GetExtents(axis, out float view, out float content, out _, out _);
