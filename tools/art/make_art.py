@@ -1,31 +1,33 @@
-"""Writes every SVG of Petal Salon's art into content/art/.
+"""Writes every SVG of Petal Salon's art into content/art/ and the manifest beside them.
 
     python3 tools/art/make_art.py
 
-Each group lives in its own module; this script just runs them all in order.
+Each group lives in its own module; this script runs them all in order, then writes
+content/art/MANIFEST.md from the files actually written.
 """
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import backgrounds  # noqa: E402
+import fx  # noqa: E402
+import girls  # noqa: E402
+import manifest  # noqa: E402
+import tools_art  # noqa: E402
 import ui  # noqa: E402
 
-GROUPS = [("ui", ui)]
-for extra in ("backgrounds", "girls", "tools_art", "fx", "icon"):
-    try:
-        GROUPS.append((extra, __import__(extra)))
-    except ImportError:
-        pass
+GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx)]
 
 
 def main():
-    total = 0
+    written = []
     for name, mod in GROUPS:
         files = mod.build()
-        total += len(files)
+        written.extend(files)
         print("%-12s %3d files" % (name, len(files)))
-    print("total        %3d files" % total)
+    path = manifest.write(written)
+    print("total        %3d files; manifest: %s" % (len(written), os.path.relpath(path, manifest.ROOT)))
 
 
 if __name__ == "__main__":

@@ -61,6 +61,10 @@ def bell(freq, seconds, decay, partials=((1.0, 1.0, 1.0),), attack=0.003):
             a = e * (i / na if i < na else 1.0)
             out[i] += a * math.sin(w * i)
             e *= k
+    # short release so a note cut before it has died away ends without a click
+    nr = min(n // 4, n_samples(0.02))
+    for i in range(nr):
+        out[n - 1 - i] *= 0.5 - 0.5 * math.cos(math.pi * i / nr)
     return out
 
 

@@ -153,7 +153,7 @@ def spray():
     pump = bell(1500.0, 0.05, 0.007, ((1.0, 1.0, 1.0), (1.9, 0.3, 0.6)), attack=0.001)
     mix_into(s, pump, 0.0, 0.5)
     mix_into(s, mul(tone(380.0, 0.05), env_exp(0.05, 0.01, attack=0.001)), 0.0, 0.4)
-    mist = filt(filt(white(d, rng), "hp", 2500.0), "lp", 8000.0)
+    mist = filt(filt(filt(white(d, rng), "hp", 2500.0), "lp", 7000.0), "lp", 9000.0)
     mist = mul(mist, env_points(d, [(0, 0), (0.025, 0), (0.06, 1.0), (0.25, 0.55), (0.52, 0.0), (0.55, 0)]))
     return [a + 1.3 * b for a, b in zip(s, mist)][:n_samples(d)]
 
@@ -196,7 +196,7 @@ def comb():
     for k in range(n_ticks):
         x = (k + 0.5) / n_ticks
         t = 0.04 + 0.46 * (x - 0.12 * math.sin(2 * math.pi * x) / (2 * math.pi))
-        amp = 0.35 * math.sin(math.pi * x) ** 0.7 * rng.uniform(0.7, 1.0)
+        amp = 0.6 * math.sin(math.pi * x) ** 0.7 * rng.uniform(0.7, 1.0)
         f = rng.uniform(2800.0, 3800.0)
         tick = bell(f, 0.02, 0.0035, ((1.0, 1.0, 1.0), (1.47, 0.4, 0.7)), attack=0.0005)
         mix_into(s, tick, t, amp)
@@ -280,19 +280,19 @@ EFFECTS = {
     "click": (click, -16.0, False),
     "pop": (pop, -16.0, False),
     "drop": (drop, -16.0, False),
-    "rub": (rub, -21.0, True),
-    "shower": (shower, -21.0, True),
-    "dryer": (dryer, -21.0, True),
-    "steamer": (steamer, -19.0, False),
+    "rub": (rub, -19.0, True),
+    "shower": (shower, -19.5, True),
+    "dryer": (dryer, -19.5, True),
+    "steamer": (steamer, -18.0, False),
     "towel": (towel, -18.0, False),
     "comb": (comb, -18.0, False),
     "scessor": (scessor, -17.0, False),
-    "Staightner": (staightner, -19.0, False),
+    "Staightner": (staightner, -17.5, False),
     "spray": (spray, -18.0, False),
-    "whoosh": (whoosh, -18.0, False),
-    "completion": (completion, -16.0, False),
-    "star": (star, -16.0, False),
-    "sparkle": (sparkle, -17.0, False),
+    "whoosh": (whoosh, -17.0, False),
+    "completion": (completion, -14.5, False),
+    "star": (star, -14.5, False),
+    "sparkle": (sparkle, -15.0, False),
 }
 
 

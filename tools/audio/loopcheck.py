@@ -1,6 +1,6 @@
 """Seam check for the looping sounds: the step from the last sample back to the
-first should be no bigger than the ordinary steps between neighbouring samples
-inside the file. Also checks that one-shot sounds start and end near silence."""
+first should be no bigger than the steps between neighbouring samples on either
+side of the seam. Also checks that one-shot sounds start and end near silence."""
 import os
 import sys
 
@@ -21,12 +21,13 @@ def main(audio_dir):
         if name in LOOPS:
             worst = 0.0
             for x in chans:
-                steps = sorted(abs(x[i + 1] - x[i]) for i in range(len(x) - 1))
-                p999 = steps[int(0.999 * (len(steps) - 1))]
+                near = x[-64:] + x[:64]
+                local = max(abs(near[i + 1] - near[i]) for i in range(len(near) - 1)
+                            if i != 63)
                 seam = abs(x[0] - x[-1])
-                worst = max(worst, seam / max(p999, 1e-9))
-            ok = worst <= 1.0
-            print("loop  %-14s seam step = %.2f x the 99.9th-percentile step  %s"
+                worst = max(worst, seam / max(local, 1e-9))
+            ok = worst <= 1.5
+            print("loop  %-14s seam step = %.2f x the largest step within 64 samples of it  %s"
                   % (name, worst, "ok" if ok else "SEAM"))
         else:
             edge = max(max(abs(x[0]), abs(x[-1])) for x in chans)

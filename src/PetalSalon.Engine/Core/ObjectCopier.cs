@@ -1,12 +1,14 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace PetalSalon.Engine;
 
 /// <summary>
-/// Deep copies of object trees. Every component is cloned field by field; fields (and array
-/// elements) that refer to objects or components inside the copied tree are redirected to their
-/// copies, references outside the tree stay as they are.
+/// Deep copies of object trees. Every component is cloned field by field; fields (and array and
+/// list elements, and scene event bindings) that refer to objects or components inside the copied
+/// tree are redirected to their copies, references outside the tree stay as they are. Lists of
+/// references are copied so the copy does not share the template's.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -70,6 +72,16 @@ internal static class ObjectCopier
             switch (value)
             {
                 case null: break;
+                case SceneEvent sceneEvent:
+                    field.SetValue(clone, sceneEvent.CopyRedirected(map));
+                    break;
+                case IList list when field.FieldType.IsGenericType:
+                    // A list is shared by a plain clone: the copy gets its own, redirected like an array.
+                    var own = (IList)Activator.CreateInstance(field.FieldType, list)!;
+                    for (int i = 0; i < own.Count; i++)
+                        if (own[i] is { } element && map.TryGetValue(element, out var mappedElement)) own[i] = mappedElement;
+                    field.SetValue(clone, own);
+                    break;
                 case Array array:
                     Array? copied = null;
                     for (int i = 0; i < array.Length; i++)
@@ -96,7 +108,10 @@ internal static class ObjectCopier
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                var ft = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
+                var ft = f.FieldType.IsArray ? f.FieldType.GetElementType()!
+                    : f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(List<>) ? f.FieldType.GetGenericArguments()[0]
+                    : f.FieldType;
+                if (ft == typeof(SceneEvent)) { fields.Add(f); continue; }
                 if (typeof(SceneObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(Transform) || ft == typeof(object))
                     fields.Add(f);
             }

@@ -10,6 +10,22 @@ public sealed partial class World
     public KeyValueStore Store { get; private set; } = null!;
     public InputSystem Input { get; private set; } = null!;
     public UiSystem Ui { get; private set; } = null!;
+    public AudioSystem Audio { get; private set; } = null!;
+    public PlatformServices Platform { get; private set; } = null!;
+    public Ads.AdsStandIn Ads { get; private set; } = null!;
+
+    /// <summary>The game's settings; the host loads them from content/ and the data folder.</summary>
+    public GameSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            Ads.Configure(value);
+            Platform.StoreScheme = value.StoreScheme;
+        }
+    }
+    private GameSettings _settings = new();
 
     private void InitSubsystems()
     {
@@ -19,13 +35,30 @@ public sealed partial class World
         Store = KeyValueStore.Open(Options.DataDir, Log);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Platform = new PlatformServices(Log);
+        Ads = new Ads.AdsStandIn(this);
     }
 
-    private void ApplyPendingSceneLoad() => Scenes.ApplyPendingLoad();
+    private void ApplyPendingSceneLoad()
+    {
+        Ads.Tick();
+        Scenes.ApplyPendingLoad();
+    }
     private void BeginInputFrame() => Input.BeginFrame();
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() => Input.Dispatch();
     private void AdvanceTweens() => Tweens.Advance();
-    private void EndFrameSubsystems() { Ui.EndFrame(); Store.FlushIfDirty(); }
-    private void DisposeSubsystems() => Store.Flush();
+    private void EndFrameSubsystems()
+    {
+        Ui.EndFrame();
+        Audio.Advance();
+        Store.FlushIfDirty();
+    }
+
+    private void DisposeSubsystems()
+    {
+        Audio.Shutdown();
+        Store.Flush();
+    }
 }

@@ -15,7 +15,8 @@ namespace PetalSalon.Engine;
 ///  7. Start again for components that became ready during steps 4-6; then Update.
 ///  8. Timed sequences, then delayed calls, then tweens advance.
 ///  9. LateUpdate.
-/// 10. Objects whose removal is due are removed; the key-value store writes if anything changed.
+/// 10. Objects whose removal is due are removed; sounds whose time is up end; the key-value
+///     store writes if anything changed.
 /// Drawing happens after the step, from the state it left.
 /// Components added during a step join from the next step of that kind onwards: a component
 /// enabled during Update gets its Start and first Update on the next frame; a component removed
@@ -76,6 +77,21 @@ public sealed partial class World : IDisposable
         root.RecomputeActiveQuietly();
         ActivateTree(root);
         return root;
+    }
+
+    /// <summary>Adds several trees as roots at once (a scene's top-level objects): all of them are in
+    /// the world before the first Awake, so a component can find any object of its scene while it
+    /// wakes. Then each tree is created and enabled in order, as <see cref="Add"/> does.</summary>
+    public void AddRange(IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            if (root.World == this) continue;
+            root.SetWorldRecursive(this);
+            _roots.Add(root);
+            root.RecomputeActiveQuietly();
+        }
+        foreach (var root in roots) ActivateTree(root);
     }
 
     /// <summary>Finds an object by its full path "/Canvas/Home" or by a root name.</summary>
@@ -377,8 +393,11 @@ public sealed partial class World : IDisposable
         CompactLive();
     }
 
+    /// <summary>Ends the world: every object is removed (so components hear OnRemoved and let go
+    /// of static references), the store writes what changed, the log closes.</summary>
     public void Dispose()
     {
+        foreach (var root in _roots.ToArray()) RemoveNow(root);
         DisposeSubsystems();
         Log.Dispose();
     }

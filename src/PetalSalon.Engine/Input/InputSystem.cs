@@ -13,14 +13,18 @@ namespace PetalSalon.Engine;
 public sealed class InputSystem
 {
     private readonly World _world;
-    private readonly WorldTouchRouter _worldTouches = new();
+    private readonly WorldTouchRouter _worldTouches;
     private Vector2 _pendingPosition;
     private bool _pendingDown;
     private bool _pendingBack;
     private Vector2 _previousPosition;
     private bool _wasDown;
 
-    internal InputSystem(World world) => _world = world;
+    internal InputSystem(World world)
+    {
+        _world = world;
+        _worldTouches = new WorldTouchRouter(world);
+    }
 
     /// <summary>Size of the window (or the phone's screen) in pixels.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1080, 1920);
@@ -44,7 +48,6 @@ public sealed class InputSystem
     public SceneObject? TouchedElement => _world.Ui.Router.PressedObject;
 
     internal IScreenProjection Projection { get; set; } = new OrthographicProjection();
-    internal ITriggerPointQuery? Triggers { get => _worldTouches.Triggers; set => _worldTouches.Triggers = value; }
     internal IDrawOrderSource? DrawOrder { get => _worldTouches.DrawOrder; set => _worldTouches.DrawOrder = value; }
 
     public void SetScreenSize(Vector2 pixels)

@@ -9,9 +9,11 @@ namespace PetalSalon.Engine;
 /// </summary>
 internal sealed class WorldTouchRouter
 {
+    private readonly World _world;
     private readonly List<Trigger> _hits = new();
 
-    public ITriggerPointQuery? Triggers;
+    public WorldTouchRouter(World world) => _world = world;
+
     public IDrawOrderSource? DrawOrder;
 
     public SceneObject? Target { get; private set; }
@@ -19,9 +21,8 @@ internal sealed class WorldTouchRouter
     public bool TryPress(PointerEvent e)
     {
         Target = null;
-        if (Triggers == null) return false;
         _hits.Clear();
-        Triggers.OverlapPoint(e.WorldPosition, _hits);
+        _world.Physics.OverlapPoint(e.WorldPosition, _hits);
         SceneObject? best = null;
         for (int i = 0; i < _hits.Count; i++)
         {
@@ -70,21 +71,11 @@ internal sealed class WorldTouchRouter
 
     private bool InFront(SceneObject a, SceneObject b)
     {
-        bool ra = TryKey(a, out int la, out int oa);
-        bool rb = TryKey(b, out int lb, out int ob);
-        if (ra != rb) return ra;
-        if (ra)
-        {
-            if (la != lb) return la > lb;
-            if (oa != ob) return oa > ob;
-        }
+        // The draw rank already orders by layer, order and hierarchy.
+        int ra = DrawOrder?.GetDrawRank(a) ?? -1;
+        int rb = DrawOrder?.GetDrawRank(b) ?? -1;
+        if (ra != rb) return ra > rb;
         return HierarchyOrder.Compare(a, b) > 0;
-    }
-
-    private bool TryKey(SceneObject obj, out int layer, out int order)
-    {
-        layer = order = 0;
-        return DrawOrder != null && DrawOrder.TryGetSortKey(obj, out layer, out order);
     }
 }
 

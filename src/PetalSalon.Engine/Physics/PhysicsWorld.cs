@@ -1,9 +1,205 @@
+using System.Numerics;
+
 namespace PetalSalon.Engine;
 
-/// <summary>STUB: 2D trigger physics, stepped at the fixed step.</summary>
+/// <summary>
+/// 2D trigger physics, stepped at the fixed step after FixedUpdate.
+///
+/// One step: simulated bodies move (gravity and added forces), then every enabled trigger on an
+/// active object is placed in the world and overlapping pairs are found (sort and sweep along x,
+/// then the exact shapes). The step's events are collected first and dispatched afterwards, so
+/// callbacks may enable, disable or remove triggers and objects freely:
+/// - enter on the first step a pair overlaps, stay on every later step it still does, exit on
+///   the first step it no longer does;
+/// - a trigger that is disabled, whose object is deactivated, or that is removed leaves its pairs
+///   at the next step: the exit is reported then;
+/// - every callback goes to every component of both objects (the triggers included) that is
+///   enabled, on an active object and not removed at the moment of the call. So a merely
+///   disabled trigger's own object still hears the exit, while an object that went inactive or
+///   was removed hears nothing more; only its partner hears that the contact ended;
+/// - two triggers on the same object never report each other.
+/// A pair that stops and starts again between two steps (disabled and enabled in one frame)
+/// simply stays in contact.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
+    private readonly List<Trigger> _triggers = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly ContactSet _contacts = new();
+    private readonly List<ContactEvent> _events = new();
+    private int _nextId = 1;
+    private int _step;
+
+    // Per-step working arrays for the sweep, grown to the largest scene seen.
+    private Trigger[] _active = new Trigger[64];
+    private TriggerShape[] _shapes = new TriggerShape[64];
+    private float[] _minX = new float[64];
+    private int[] _order = new int[64];
+    private Bounds2D[] _sorted = new Bounds2D[64];
+
     internal PhysicsWorld(World world) => _world = world;
-    internal void Step(float dt) { }
+
+    /// <summary>World units per second squared; bodies scale it by their gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Triggers currently enabled on active objects.</summary>
+    public int TriggerCount => _triggers.Count;
+
+    /// <summary>Pairs in contact as of the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    /// <summary>Whether two triggers were in contact at the last step.</summary>
+    public bool AreTouching(Trigger a, Trigger b) => a.Id != 0 && b.Id != 0 && _contacts.Contains(a, b);
+
+    /// <summary>Adds to <paramref name="results"/> every enabled trigger on an active object whose
+    /// area holds the world point, measured from the transforms as they are now.</summary>
+    public void OverlapPoint(Vector2 point, List<Trigger> results)
+    {
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            var t = _triggers[i];
+            if (t.IsActiveAndEnabled && t.WorldShape().Contains(point)) results.Add(t);
+        }
+    }
+
+    // ---- registration (triggers and bodies join in OnEnable, leave in OnDisable / OnRemoved) ----
+
+    internal void Register(Trigger t)
+    {
+        if (t.RegistryIndex >= 0) return;
+        if (t.Id == 0) t.Id = _nextId++;
+        t.RegistryIndex = _triggers.Count;
+        _triggers.Add(t);
+    }
+
+    internal void Unregister(Trigger t) => SwapRemove(_triggers, t, t.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    internal void Register(RigidBody b)
+    {
+        if (b.RegistryIndex >= 0) return;
+        b.RegistryIndex = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void Unregister(RigidBody b) => SwapRemove(_bodies, b, b.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    private static void SwapRemove<T>(List<T> list, T item, int index, Action<T, int> setIndex) where T : class
+    {
+        if (index < 0 || index >= list.Count || list[index] != item) return;
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            var moved = list[last];
+            list[index] = moved;
+            setIndex(moved, index);
+        }
+        list.RemoveAt(last);
+        setIndex(item, -1);
+    }
+
+    // ---- the step ----
+
+    internal void Step(float dt)
+    {
+        _step++;
+        MoveBodies(dt);
+        FindContacts();
+        _contacts.Collect(_step, _events);
+        Dispatch();
+    }
+
+    private void MoveBodies(float dt)
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.IsActiveAndEnabled) b.Integrate(dt, Gravity);
+        }
+    }
+
+    private void FindContacts()
+    {
+        int n = PlaceTriggers();
+        Array.Sort(_minX, _order, 0, n);
+        // The sweep reads only the rectangles, laid out in sweep order; exact shapes are looked
+        // at for the pairs whose rectangles meet.
+        for (int k = 0; k < n; k++) _sorted[k] = _shapes[_order[k]].Bounds;
+        for (int a = 0; a < n; a++)
+        {
+            var ba = _sorted[a];
+            for (int b = a + 1; b < n && _sorted[b].Min.X <= ba.Max.X; b++)
+            {
+                var bb = _sorted[b];
+                if (ba.Min.Y > bb.Max.Y || bb.Min.Y > ba.Max.Y) continue;
+                int i = _order[a], j = _order[b];
+                if (_active[i].Object == _active[j].Object) continue;
+                if (TriggerShape.Overlap(_shapes[i], _shapes[j])) _contacts.Mark(_active[i], _active[j], _step);
+            }
+        }
+        Array.Clear(_active, 0, n); // hold no removed triggers between steps
+    }
+
+    /// <summary>Puts the shapes of the triggers taking part into the working arrays.</summary>
+    private int PlaceTriggers()
+    {
+        if (_active.Length < _triggers.Count)
+        {
+            int size = Math.Max(_triggers.Count, _active.Length * 2);
+            Array.Resize(ref _active, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _minX, size);
+            Array.Resize(ref _order, size);
+            Array.Resize(ref _sorted, size);
+        }
+        int n = 0;
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            var t = _triggers[i];
+            if (!t.IsActiveAndEnabled) continue; // removed this frame, still listed until frame end
+            _active[n] = t;
+            _shapes[n] = t.WorldShape();
+            _minX[n] = _shapes[n].Bounds.Min.X;
+            _order[n] = n;
+            n++;
+        }
+        return n;
+    }
+
+    private void Dispatch()
+    {
+        int count = _events.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = _events[i];
+            Deliver(e.A.Object, e.Phase, e.B);
+            Deliver(e.B.Object, e.Phase, e.A);
+        }
+        _events.Clear();
+    }
+
+    private void Deliver(SceneObject obj, ContactPhase phase, Trigger other)
+    {
+        var comps = obj.Components;
+        // Components added by a callback join from the next step.
+        int count = comps.Count;
+        for (int i = 0; i < count && i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case ContactPhase.Enter: c.OnTriggerEnter(other); break;
+                    case ContactPhase.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                _world.ReportFault(c, ex);
+            }
+        }
+    }
 }

@@ -6,9 +6,9 @@ namespace PetalSalon.Engine;
 /// renderer that cross-fades use, so they never overwrite the colour a designer chose.
 /// A graphic with <see cref="RaycastTarget"/> catches touches inside its rectangle.
 /// </summary>
-public abstract class UiGraphic : Component
+public abstract class UiGraphic : Component, IColorTarget
 {
-    public Color Color = Color.White;
+    public Color Color { get; set; } = Color.White;
     public bool RaycastTarget = true;
     public float RenderAlpha = 1f;
 

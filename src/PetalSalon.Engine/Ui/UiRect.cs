@@ -19,8 +19,9 @@ public sealed class UiRect : Component
     /// <summary>The point of the rectangle (fractions of its size) that sits at the anchored position;
     /// the element turns and scales about it.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
-    /// <summary>Size beyond the stretch between the anchors: the whole size when the anchors meet.</summary>
-    public Vector2 SizeDelta = new(100, 100);
+    /// <summary>Size beyond the stretch between the anchors: the whole size when the anchors meet.
+    /// Zero by default, so a stretched element fills its parent exactly.</summary>
+    public Vector2 SizeDelta;
 
     private Vector2 _parentSize;
 
@@ -62,6 +63,22 @@ public sealed class UiRect : Component
         LaidOut = true;
         Transform.LayoutOffset = Vector2.Lerp(anchorLow, anchorHigh, Pivot);
     }
+
+    /// <summary>The anchor preset the anchors match ("custom" when none does); setting it sets both
+    /// anchors, so scene files can write <c>anchor: top-left</c>.</summary>
+    public string Anchor
+    {
+        get
+        {
+            foreach (var name in PresetNames)
+                if (TryGetAnchorPreset(name, out var min, out var max) && min == AnchorMin && max == AnchorMax) return name;
+            return "custom";
+        }
+        set => SetAnchorPreset(value);
+    }
+
+    private static readonly string[] PresetNames =
+        ["top-left", "top", "top-right", "left", "center", "right", "bottom-left", "bottom", "bottom-right", "stretch"];
 
     /// <summary>Sets both anchors from a named preset: "top-left", "top", "top-right", "left",
     /// "center", "right", "bottom-left", "bottom", "bottom-right" or "stretch".</summary>

@@ -64,11 +64,11 @@ public class TouchRoutingTests
         f.Touch.Tap(Vector2.Zero);
         Assert.Equal((0, 2), (back.Calls.Count, front.Calls.Count));
 
-        front.Object.GetComponent<TestBox>()!.Enabled = false;
+        front.Object.GetComponent<BoxTrigger>()!.Enabled = false;
         f.Touch.Tap(Vector2.Zero);
         Assert.Equal((2, 2), (back.Calls.Count, front.Calls.Count));
 
-        front.Object.GetComponent<TestBox>()!.Enabled = true;
+        front.Object.GetComponent<BoxTrigger>()!.Enabled = true;
         front.Object.SetActive(false);
         f.Touch.Tap(Vector2.Zero);
         Assert.Equal((4, 2), (back.Calls.Count, front.Calls.Count));
@@ -99,34 +99,29 @@ public class TouchRoutingTests
     }
 
     [Fact]
-    public void Front_most_world_object_is_chosen_by_layer_then_order_then_hierarchy()
+    public void Front_most_world_object_is_the_one_drawn_in_front_and_undrawn_ones_come_last()
     {
         using var f = new UiFixture();
         var order = new TestDrawOrder();
         f.World.Input.DrawOrder = order;
-        var plain = f.WorldBox("NoRenderer", Vector2.Zero, new Vector2(2, 2)); // last in the hierarchy, but no renderer
+        var plain = f.WorldBox("NoRenderer", Vector2.Zero, new Vector2(2, 2)); // last in the hierarchy, draws nothing
         var a = f.WorldBox("A", Vector2.Zero, new Vector2(2, 2));
         var b = f.WorldBox("B", Vector2.Zero, new Vector2(2, 2));
         plain.Object.SetSiblingIndex(99);
 
-        order.Keys[a.Object] = (1, 0);
-        order.Keys[b.Object] = (0, 50);
+        order.Ranks[a.Object] = 5;
+        order.Ranks[b.Object] = 2; // later in the hierarchy, but drawn behind A
         f.Touch.Tap(Vector2.Zero);
-        Assert.Equal((2, 0), (a.Calls.Count, b.Calls.Count)); // higher layer wins over higher order
+        Assert.Equal((2, 0), (a.Calls.Count, b.Calls.Count));
 
-        order.Keys[b.Object] = (1, 1);
+        order.Ranks[b.Object] = 6;
         f.Touch.Tap(Vector2.Zero);
-        Assert.Equal((2, 2), (a.Calls.Count, b.Calls.Count)); // same layer: higher order
-
-        order.Keys[a.Object] = (1, 1);
-        b.Object.SetSiblingIndex(0);
-        f.Touch.Tap(Vector2.Zero);
-        Assert.Equal((4, 2), (a.Calls.Count, b.Calls.Count)); // same key: later in the hierarchy
+        Assert.Equal((2, 2), (a.Calls.Count, b.Calls.Count));
         Assert.Empty(plain.Calls);
 
-        order.Keys.Clear();
+        order.Ranks.Clear(); // nothing draws: hierarchy order decides
         f.Touch.Tap(Vector2.Zero);
-        Assert.Single(plain.Calls, c => c == "down"); // no renderers anywhere: hierarchy order
+        Assert.Single(plain.Calls, c => c == "down");
     }
 
     [Fact]

@@ -102,26 +102,25 @@ public class UiControlTests
     public void Event_trigger_passes_the_dragged_object_and_drags_start_after_the_threshold()
     {
         using var f = new UiFixture();
+        var manager = f.World.CreateObject("Manager").AddComponent<UiEventLog>();
         var item = f.Element("DragObjects-0-0", size: new(100, 100));
         var trigger = item.AddComponent<UiEventTrigger>();
-        var calls = new List<(string, object?)>();
-        void Bind(SceneEvent ev, string name) => ev.AddListener(arg => calls.Add((name, arg)));
-        Bind(trigger.OnPointerDown, "down"); Bind(trigger.OnPointerUp, "up"); Bind(trigger.OnClick, "click");
-        Bind(trigger.OnBeginDrag, "begin"); Bind(trigger.OnDrag, "drag"); Bind(trigger.OnEndDrag, "end");
+        trigger.OnPointerDown.Add(manager, "Down"); trigger.OnPointerUp.Add(manager, "Up"); trigger.OnClick.Add(manager, "Click");
+        trigger.OnBeginDrag.Add(manager, "Begin"); trigger.OnDrag.Add(manager, "Drag"); trigger.OnEndDrag.Add(manager, "End");
 
         f.Touch.TouchDownUi(Centre);
         f.Touch.TouchMoveUi(Centre + new Vector2(6, 0)); // a wobble, not a drag
         f.Touch.TouchUpUi(Centre + new Vector2(6, 0));
-        Assert.Equal(["down", "up", "click"], calls.Select(c => c.Item1));
+        Assert.Equal(["down", "up", "click"], manager.Calls.Select(c => c.Call));
 
-        calls.Clear();
+        manager.Calls.Clear();
         f.Touch.TouchDownUi(Centre);
         f.Touch.TouchMoveUi(Centre + new Vector2(12, 0));
         f.Touch.TouchMoveUi(Centre + new Vector2(300, 0)); // far off the item: the drag stays with it
         f.Touch.TouchMoveUi(Centre + new Vector2(300, 0)); // no movement: no drag report
         f.Touch.TouchUpUi(Centre + new Vector2(300, 0));
-        Assert.Equal(["down", "begin", "drag", "end", "up"], calls.Select(c => c.Item1));
-        Assert.All(calls, c => Assert.Same(item, c.Item2));
+        Assert.Equal(["down", "begin", "drag", "end", "up"], manager.Calls.Select(c => c.Call));
+        Assert.All(manager.Calls.Where(c => c.Call is "down" or "begin" or "up"), c => Assert.Same(item, c.Arg));
     }
 
     [Fact]
@@ -131,13 +130,13 @@ public class UiControlTests
         var (obj, _, presses) = f.ButtonAt("Prop", Vector2.Zero, new Vector2(200, 200));
         var icon = f.Element("Icon", obj, size: new(150, 150));
         var trigger = icon.AddComponent<UiEventTrigger>();
-        var begun = new List<object?>();
-        trigger.OnBeginDrag.AddListener(begun.Add);
+        var manager = f.World.CreateObject("Manager").AddComponent<UiEventLog>();
+        trigger.OnBeginDrag.Add(manager, "Begin");
 
         f.Touch.TapUi(Centre);
         Assert.Single(presses);
         f.Touch.DragUi(Centre, Centre + new Vector2(0, 400), 0.2f);
-        Assert.Equal([icon], begun);
+        Assert.Equal([("begin", (object?)icon)], manager.Calls);
         Assert.Single(presses); // the drag took the touch from the button
     }
 

@@ -11,7 +11,6 @@ internal sealed class UiFixture : IDisposable
     {
         World = new World(new WorldOptions { DataDir = _dir });
         World.Input.SetScreenSize(new Vector2(screenW, screenH));
-        World.Input.Triggers = Boxes;
         Canvas = World.CreateObject("Canvas");
         Canvas.AddComponent<Canvas>();
         Touch = new TouchDriver(World);
@@ -20,7 +19,6 @@ internal sealed class UiFixture : IDisposable
     public World World { get; }
     public SceneObject Canvas { get; }
     public TouchDriver Touch { get; }
-    public TestBoxes Boxes { get; } = new();
 
     /// <summary>A UI element with a rectangle (and an image unless <paramref name="image"/> is false).</summary>
     public SceneObject Element(string name, SceneObject? parent = null, string anchor = "center", Vector2? pivot = null,
@@ -50,9 +48,7 @@ internal sealed class UiFixture : IDisposable
     {
         var obj = World.CreateObject(name, parent);
         obj.Transform.Position = new Vector3(center, 0);
-        var box = obj.AddComponent<TestBox>();
-        box.Size = size;
-        Boxes.All.Add(box);
+        obj.AddComponent<BoxTrigger>().Size = size;
         return obj.AddComponent<TouchLog>();
     }
 
@@ -68,41 +64,27 @@ internal sealed class UiFixture : IDisposable
     }
 }
 
-/// <summary>A rectangular trigger area for tests (until the physics triggers are wired in).</summary>
-internal sealed class TestBox : Trigger
-{
-    public Vector2 Size = Vector2.One;
-
-    public bool Contains(Vector2 world)
-    {
-        var c = new Vector2(Transform.Position.X, Transform.Position.Y) + Offset;
-        return MathF.Abs(world.X - c.X) <= Size.X / 2 && MathF.Abs(world.Y - c.Y) <= Size.Y / 2;
-    }
-}
-
-/// <summary>Answers point queries over every test box, enabled or not: the router must filter.</summary>
-internal sealed class TestBoxes : ITriggerPointQuery
-{
-    public readonly List<TestBox> All = new();
-
-    public void OverlapPoint(Vector2 worldPoint, List<Trigger> results)
-    {
-        foreach (var b in All)
-            if (b.Contains(worldPoint)) results.Add(b);
-    }
-}
-
-/// <summary>Sorting keys given by the test, as a sprite renderer would.</summary>
+/// <summary>Draw ranks given by the test, as the renderers' drawing order would.</summary>
 internal sealed class TestDrawOrder : IDrawOrderSource
 {
-    public readonly Dictionary<SceneObject, (int Layer, int Order)> Keys = new();
+    public readonly Dictionary<SceneObject, int> Ranks = new();
 
-    public bool TryGetSortKey(SceneObject obj, out int layer, out int order)
-    {
-        var found = Keys.TryGetValue(obj, out var k);
-        (layer, order) = k;
-        return found;
-    }
+    public int GetDrawRank(SceneObject obj) => Ranks.TryGetValue(obj, out var rank) ? rank : -1;
+}
+
+/// <summary>Operations a scene event can be bound to; records what each call received.</summary>
+public sealed class UiEventLog : Component
+{
+    public readonly List<(string Call, object? Arg)> Calls = new();
+
+    public void Down(SceneObject obj) => Calls.Add(("down", obj));
+    public void Up(SceneObject obj) => Calls.Add(("up", obj));
+    public void Click(SceneObject obj) => Calls.Add(("click", obj));
+    public void Begin(SceneObject obj) => Calls.Add(("begin", obj));
+    public void Drag() => Calls.Add(("drag", null));
+    public void End() => Calls.Add(("end", null));
+    public void Value(float v) => Calls.Add(("value", v));
+    public void Pressed() => Calls.Add(("pressed", null));
 }
 
 /// <summary>Records the world touches its object gets.</summary>

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+
+namespace PetalSalon.Engine;
+
+internal enum ContactPhase : byte { Enter, Stay, Exit }
+
+/// <summary>One callback due to both objects of a pair; <see cref="A"/> has the lower id.</summary>
+internal readonly record struct ContactEvent(ContactPhase Phase, Trigger A, Trigger B);
+
+/// <summary>
+/// The pairs of triggers that overlapped at the last physics step, keyed by their two ids. Each
+/// step marks the pairs it finds; collecting then turns new pairs into enters, kept pairs into
+/// stays and unmarked pairs into exits (and forgets them). No allocation once the set has grown
+/// to the scene's number of contacts.
+/// </summary>
+internal sealed class ContactSet
+{
+    private struct Contact
+    {
+        public Trigger A;
+        public Trigger B;
+        public long Key;
+        public int SeenStep;
+        public bool Reported;
+    }
+
+    private readonly Dictionary<long, int> _index = new(PairKeyComparer.Instance);
+    private readonly List<Contact> _contacts = new();
+
+    public int Count => _contacts.Count;
+
+    /// <summary>Records that two triggers overlap at this step.</summary>
+    public void Mark(Trigger x, Trigger y, int step)
+    {
+        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
+        long key = ((long)a.Id << 32) | (uint)b.Id;
+        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, key, out bool known);
+        if (known)
+        {
+            CollectionsMarshal.AsSpan(_contacts)[slot].SeenStep = step;
+            return;
+        }
+        slot = _contacts.Count;
+        _contacts.Add(new Contact { A = a, B = b, Key = key, SeenStep = step });
+    }
+
+    /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped.</summary>
+    public void Collect(int step, List<ContactEvent> events)
+    {
+        int i = 0;
+        while (i < _contacts.Count)
+        {
+            ref var c = ref CollectionsMarshal.AsSpan(_contacts)[i];
+            if (c.SeenStep == step)
+            {
+                events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
+                c.Reported = true;
+                i++;
+                continue;
+            }
+            events.Add(new ContactEvent(ContactPhase.Exit, c.A, c.B));
+            RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether the pair is in contact as of the last step.</summary>
+    public bool Contains(Trigger x, Trigger y)
+    {
+        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
+        return _index.ContainsKey(((long)a.Id << 32) | (uint)b.Id);
+    }
+
+    /// <summary>Mixes both ids into the hash. The plain long hash (low half xor high half)
+    /// gives neighbouring ids' pairs the same few hashes and makes lookups crawl.</summary>
+    private sealed class PairKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly PairKeyComparer Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
+
+    private void RemoveAt(int i)
+    {
+        int last = _contacts.Count - 1;
+        _index.Remove(_contacts[i].Key);
+        if (i != last)
+        {
+            var moved = _contacts[last];
+            _contacts[i] = moved;
+            _index[moved.Key] = i;
+        }
+        _contacts.RemoveAt(last);
+    }
+}

@@ -1,0 +1,21 @@
+namespace PetalSalon.Engine.Tests.Platform;
+
+public class PlatformServicesTests
+{
+    [Theory]
+    [InlineData("https://store.example/details?id=x", true)]
+    [InlineData("market://details?id=com.example", true)]
+    [InlineData("http://store.example/", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_https_and_the_store_scheme_are_opened(string? link, bool opened)
+    {
+        using var t = new TestWorld();
+        Assert.Equal(opened, t.World.Platform.OpenUrl(link));
+        Assert.Equal(opened ? 1 : 0, t.World.Platform.OpenedLinks.Count);
+        if (!opened) Assert.Contains(t.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("refused to open the link"));
+    }
+}

@@ -1,0 +1,71 @@
+namespace PetalSalon.Engine.Tests.Scenes;
+
+public class SceneFileErrorTests
+{
+    /// <summary>file, line, object path ("" for scene-level errors), words the message must contain.</summary>
+    public static TheoryData<string, int, string, string> Cases => new()
+    {
+        { "unknown-component", 6, "/Tools/shampo", "no component type named 'Holdr'" },
+        { "unknown-field", 6, "/Manager", "Holder has no field 'count' (did you mean 'Count'?)" },
+        { "unknown-key", 5, "/Canvas/Home", "unknown key 'sprit'" },
+        { "wrong-type", 4, "/Manager", "Holder.Count needs a whole number (int), not 'lots'" },
+        { "fraction-for-int", 5, "/Manager", "Holder.Numbers[1] needs a whole number (int), not '2.5'" },
+        { "bad-enum", 4, "/Manager", "'sideways' is not a HolderMode (one of Normal, FastForward)" },
+        { "bad-vector", 3, "/Manager", "position needs [x, y] or [x, y, z], not a list" },
+        { "bad-colour", 4, "/Manager", "Holder.Tint needs a colour" },
+        { "missing-object", 4, "/Manager", "no object at '/Canvas/Sliderr': '/Canvas' has no child 'Sliderr' (children: Slider)" },
+        { "missing-component", 5, "/Manager", "'/Canvas' has no Holder (it has: no components)" },
+        { "not-a-path", 4, "/Manager", "is a path" },
+        { "missing-operation", 6, "/Button", "no component on '/Manager' has an operation 'Hom' (components: Receiver)" },
+        { "missing-event-target", 5, "/Button", "the scene has no top-level object 'Managr'" },
+        { "missing-asset", 5, "/Drop", "missing asset 'art/nothing-here.fake' (FakeSprite)" },
+        { "missing-prefab", 5, "/Holder/Spot", "prefab 'prefabs/nowhere.yaml' does not exist" },
+        { "two-layouts", 4, "/Drops", "exactly one layout" },
+        { "no-name", 4, "/Canvas/?", "an object needs a name" },
+        { "unknown-scene-key", 1, "", "unknown scene key 'camra'" },
+        { "bad-yaml", 4, "", "not valid YAML" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Errors_name_the_file_the_line_and_the_object(string scene, int line, string objectPath, string problem)
+    {
+        using var world = Fixtures.World(Fixtures.Errors);
+        var e = Assert.Throws<SceneFileException>(() => world.Scenes.LoadImmediately(scene));
+        Assert.Equal($"scenes/{scene}.yaml", e.File);
+        Assert.Equal(line, e.Line);
+        Assert.Equal(objectPath == "" ? null : objectPath, e.ObjectPath);
+        Assert.Contains(problem, e.Message);
+        Assert.StartsWith($"scenes/{scene}.yaml:{line}: {(objectPath == "" ? "" : objectPath + ": ")}", e.Message);
+        // A failed load leaves none of the scene's objects behind.
+        Assert.Empty(world.Roots);
+    }
+
+    [Fact]
+    public void An_error_inside_a_prefab_names_the_prefab_file_and_the_instance_path()
+    {
+        using var world = Fixtures.World(Fixtures.Errors);
+        var e = Assert.Throws<SceneFileException>(() => world.Scenes.LoadImmediately("prefab-error"));
+        Assert.Equal("scenes/prefabs/broken.yaml", e.File);
+        Assert.Equal(4, e.Line);
+        Assert.Equal("/Drops/D1", e.ObjectPath);
+        Assert.Contains("Holder.Speed needs a number, not 'fast'", e.Message);
+    }
+
+    [Fact]
+    public void An_alias_to_a_missing_scene_fails_registration_at_its_line()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "petal-alias-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "scenes", "MainMenu.yaml"), "objects: []\n");
+            File.WriteAllText(Path.Combine(root, "scenes", "aliases.yaml"), "MainScene: MainMenu\nHome: Hom\n");
+            using var world = new World(new WorldOptions { Log = new Logger { WriteToStderr = false } });
+            var e = Assert.Throws<SceneFileException>(() => SceneFiles.RegisterAll(world.Scenes, root));
+            Assert.Equal(("scenes/aliases.yaml", 2), (e.File, e.Line));
+            Assert.Contains("alias 'Home' leads to 'Hom', which is not a scene", e.Message);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+}

@@ -1,0 +1,63 @@
+namespace PetalSalon.Engine.Tests.Settings;
+
+public class GameSettingsTests
+{
+    [Fact]
+    public void Nested_keys_are_read_and_a_user_file_overrides_key_by_key()
+    {
+        var dir = Directory.CreateTempSubdirectory("petal-settings-").FullName;
+        var content = Path.Combine(dir, "content");
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(content);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(content, "settings.yaml"), """
+            ads:
+              enabled: true
+              keyword: salon
+              units:
+                banner: b-1
+              standIn:
+                fill: random
+                latency: 0.25
+            store:
+              appId: com.example.petal
+              detailsPage: https://store.example/details
+            feeds:
+              - https://feeds.example/a.xml
+              - https://feeds.example/b.xml
+            """);
+        File.WriteAllText(Path.Combine(data, "settings.yaml"), "ads:\n  enabled: false\n");
+
+        var s = GameSettings.Load(content, data);
+
+        Assert.False(s.AdsEnabled);
+        Assert.Equal("salon", s.AdKeyword);
+        Assert.Equal("b-1", s.BannerUnit);
+        Assert.Equal(AdFill.Random, s.AdFill);
+        Assert.Equal(0.25f, s.AdLatency);
+        Assert.Equal("https://store.example/details?id=com.example.petal", s.AppDetailsLink);
+        Assert.Equal(2, s.FeedAddresses.Count);
+    }
+
+    [Theory]
+    [InlineData("ads:\n  enabeld: true\n", 2, "unknown setting \"ads.enabeld\"")]
+    [InlineData("ads:\n  enabled: maybe\n", 2, "\"maybe\" is not true or false")]
+    [InlineData("ads:\n  standIn:\n    latency: soon\n", 3, "\"soon\" is not a number")]
+    [InlineData("ads:\n  standIn:\n    fill: sometimes\n", 3, "\"sometimes\" is not one of")]
+    [InlineData("ads:\n  enabled: true\n  - item\n", 3, "malformed")]
+    public void Problems_name_the_file_and_line(string yaml, int line, string problem)
+    {
+        var e = Assert.Throws<SettingsException>(() => new GameSettings().ApplyText(yaml, "user/settings.yaml"));
+        Assert.Equal(line, e.Line);
+        Assert.StartsWith($"user/settings.yaml:{line}: ", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Fact]
+    public void The_shipped_settings_file_loads()
+    {
+        var s = GameSettings.Load(ContentPaths.Root, null);
+        Assert.False(string.IsNullOrEmpty(s.AppId));
+        Assert.StartsWith("https://", s.StoreDetailsPage);
+    }
+}
