@@ -32,13 +32,22 @@ public sealed class ScrollView : Component, IUiDragHandler
         set { SetNormalized(0, value.X); SetNormalized(1, value.Y); }
     }
 
-    protected internal override void Awake()
+    private SceneObject? _maskedView;
+
+    /// <summary>Gives the viewport the mask that clips the content (once per viewport object).</summary>
+    private void EnsureMask()
     {
-        var view = (Viewport?.Object ?? Object);
+        var view = Viewport?.Object ?? Object;
+        if (view == _maskedView) return;
         if (view.GetComponent<RectMask>() == null) view.AddComponent<RectMask>();
+        _maskedView = view;
     }
 
-    protected internal override void OnEnable() => World.Ui.Register(this);
+    protected internal override void OnEnable()
+    {
+        EnsureMask();
+        World.Ui.Register(this);
+    }
     protected internal override void OnDisable() => Object.World?.Ui.Unregister(this);
     protected internal override void OnRemoved() => Object.World?.Ui.Unregister(this);
 
@@ -46,6 +55,7 @@ public sealed class ScrollView : Component, IUiDragHandler
     /// is kept in bounds and the bars show where it is.</summary>
     internal void Sync()
     {
+        EnsureMask();
         if (Content == null || View == null || !Content.LaidOut || !View.LaidOut) return;
         SyncAxis(0, Horizontal, HorizontalScrollBar);
         SyncAxis(1, Vertical, VerticalScrollBar);

@@ -88,7 +88,7 @@ internal sealed class UiFrame
             if (c.IsRemoved) continue;
             switch (c)
             {
-                case Canvas when !isRoot: return; // a canvas inside a canvas draws as its own root
+                case Canvas when !isRoot && c.Enabled: return; // a canvas inside a canvas draws as its own root
                 case UiRect r: rectPart ??= r; break;
                 case UiGraphic g when c.Enabled: graphic ??= g; break;
                 case UiGroup gr when c.Enabled: group ??= gr; break;

@@ -82,7 +82,7 @@ public sealed class UiSystem
 
     /// <summary>Lays out every canvas and appends the UI pass to <paramref name="list"/>:
     /// canvases by sort order, each in hierarchy order.</summary>
-    public void WriteDrawList(DrawList list)
+    public void AddDrawCommands(DrawList list)
     {
         list.CanvasSize = CanvasSize;
         Frame.Build();

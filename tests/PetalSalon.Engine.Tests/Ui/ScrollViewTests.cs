@@ -110,7 +110,7 @@ public class ScrollViewTests
         using var f = new UiFixture();
         var s = ScrollFixture.Build(f);
         var list = new DrawList();
-        f.World.Ui.WriteDrawList(list);
+        f.World.Ui.AddDrawCommands(list);
         var cmds = list.Ui.ToArray();
         // List background, six rows (clipped), bar, handle.
         Assert.Equal(9, cmds.Length);

@@ -9,7 +9,7 @@ public class UiDrawPassTests
     private static List<DrawCommand> Draw(UiFixture f)
     {
         var list = new DrawList();
-        f.World.Ui.WriteDrawList(list);
+        f.World.Ui.AddDrawCommands(list);
         return list.Ui.ToArray().ToList();
     }
 
@@ -165,14 +165,14 @@ public class UiDrawPassTests
         var centre = f.CanvasPoint(0.5f, 0.5f) + new Vector2(0, -600);
 
         f.Touch.TouchDownUi(centre);
-        for (int i = 0; i < 5; i++) { f.Touch.TouchMoveUi(centre); list.Clear(); f.World.Ui.WriteDrawList(list); }
+        for (int i = 0; i < 5; i++) { f.Touch.TouchMoveUi(centre); list.Clear(); f.World.Ui.AddDrawCommands(list); }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
             f.Touch.TouchMoveUi(centre);
             list.Clear();
-            f.World.Ui.WriteDrawList(list);
+            f.World.Ui.AddDrawCommands(list);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
