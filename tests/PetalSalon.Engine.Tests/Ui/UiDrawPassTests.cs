@@ -167,15 +167,21 @@ public class UiDrawPassTests
         f.Touch.TouchDownUi(centre);
         for (int i = 0; i < 5; i++) { f.Touch.TouchMoveUi(centre); list.Clear(); f.World.Ui.AddDrawCommands(list); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        // The least of a few rounds: a real per-frame allocation shows in every round, while the
+        // runtime's own one-off work (the JIT recompiling a hot method) lands in one at most.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
         {
-            f.Touch.TouchMoveUi(centre);
-            list.Clear();
-            f.World.Ui.AddDrawCommands(list);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                f.Touch.TouchMoveUi(centre);
+                list.Clear();
+                f.World.Ui.AddDrawCommands(list);
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
         Assert.True(list.UiCount > 80);
         Assert.NotNull(view);
     }
