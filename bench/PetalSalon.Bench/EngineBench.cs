@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using PetalSalon.Engine;
@@ -8,6 +9,8 @@ namespace PetalSalon.Bench;
 /// Headless frame cost: <c>world.Step(1/60)</c> plus building the draw list, for the busy scene of
 /// <see cref="EngineScene"/>. Prints a baseline first (a bare loop that only multiplies as many
 /// sprite matrices as the scene draws) so the result can be read as a ratio on any machine.
+/// The frame time is the median of several rounds' medians; a breakdown of the frame by phase is
+/// printed before the last line.
 /// </summary>
 internal static class EngineBench
 {
@@ -15,11 +18,12 @@ internal static class EngineBench
 
     public static int Run(string[] args)
     {
-        int frames = 2000;
+        int frames = 2000, rounds = 7;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], out frames) && frames > 0) { i++; continue; }
-            Console.Error.WriteLine($"engine: unknown option \"{args[i]}\" (expected --frames N)");
+            if (args[i] == "--rounds" && i + 1 < args.Length && int.TryParse(args[i + 1], out rounds) && rounds > 0) { i++; continue; }
+            Console.Error.WriteLine($"engine: unknown option \"{args[i]}\" (expected --frames N, --rounds N)");
             return 2;
         }
 
@@ -35,14 +39,18 @@ internal static class EngineBench
                 world.Rendering.BuildDrawList(list);
             }
 
-            var baseline = FrameMeter.Measure(1.0, frames, BareLoop(counts.Sprites));
-            var engine = FrameMeter.Measure(2.0, frames, Frame);
+            var baseline = FrameMeter.Measure(1.0, frames, rounds, BareLoop(counts.Sprites));
+            var engine = FrameMeter.Measure(2.0, frames, rounds, Frame);
+            var breakdown = Breakdown(world, list, frames);
 
             Console.WriteLine($"scene: sprites={counts.Sprites} sequences={counts.Sequences} particle_effects={counts.ParticleEffects} " +
                               $"triggers={counts.Triggers} tweens={counts.Tweens} running_tweens={world.Tweens.Count} " +
-                              $"world_commands={list.WorldCount} masks={list.MaskCount} ui_commands={list.UiCount} frames={frames}");
+                              $"world_commands={list.WorldCount} masks={list.MaskCount} ui_commands={list.UiCount} " +
+                              $"contacts={world.Physics.ContactCount} frames={frames} rounds={rounds}");
             Console.WriteLine($"baseline_us={F(baseline.MedianMicros)} (bare loop over {counts.Sprites} sprite matrices)");
             Console.WriteLine($"ratio engine/baseline={F(engine.MedianMicros / Math.Max(baseline.MedianMicros, 1e-3))}");
+            Console.WriteLine($"round_medians_us={string.Join(',', Array.ConvertAll(engine.RoundMedians, F))}");
+            Console.WriteLine(breakdown);
             Console.WriteLine($"engine_frame_us={F(engine.MedianMicros)} engine_alloc_bytes_per_frame={F(engine.AllocatedBytesPerFrame)}");
             return 0;
         }
@@ -50,6 +58,28 @@ internal static class EngineBench
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>Where a frame's time goes: the world's phases and the draw list, as mean
+    /// microseconds per frame over one more round (timing the phases costs a little itself, so
+    /// the parts add up to a bit more than the frame time above).</summary>
+    private static string Breakdown(World world, DrawList list, int frames)
+    {
+        var timer = new FramePhaseTimer();
+        world.PhaseTimer = timer;
+        long drawTicks = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            world.Step(FrameSeconds);
+            long start = Stopwatch.GetTimestamp();
+            world.Rendering.BuildDrawList(list);
+            drawTicks += Stopwatch.GetTimestamp() - start;
+        }
+        world.PhaseTimer = null;
+        double draw = drawTicks * 1e6 / Stopwatch.Frequency / frames;
+        return $"breakdown_mean_us: physics={F(timer.MeanMicros(FramePhase.Physics))} update={F(timer.MeanMicros(FramePhase.Update))} " +
+               $"sequences={F(timer.MeanMicros(FramePhase.Sequences))} tweens={F(timer.MeanMicros(FramePhase.Tweens))} " +
+               $"late_update={F(timer.MeanMicros(FramePhase.LateUpdate))} other={F(timer.MeanMicros(FramePhase.Other))} draw_list={F(draw)}";
     }
 
     /// <summary>The least a frame of this scene could cost: one quad matrix times one world matrix per sprite.</summary>

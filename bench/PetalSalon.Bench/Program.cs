@@ -21,7 +21,7 @@ public static class Program
                 Console.Error.WriteLine(mode.Length == 0 ? "No benchmark mode given." : $"Unknown benchmark mode \"{mode}\".");
                 Console.Error.WriteLine("Usage: PetalSalon.Bench <mode> [options]");
                 Console.Error.WriteLine("Modes:");
-                Console.Error.WriteLine("  engine [--frames N]   one headless frame (world step + draw list) of a busy scene");
+                Console.Error.WriteLine("  engine [--frames N] [--rounds N]   one headless frame (world step + draw list) of a busy scene");
                 Console.Error.WriteLine("  render                the engine renderer against a bare SpriteBatch loop (needs a display)");
                 return 2;
         }

@@ -101,6 +101,7 @@ public abstract class Component
         clone.Object = null!;
         clone.Awoken = clone.Started = clone.EnabledCalled = false;
         clone.LiveIndex = -1;
+        clone.Hooks = LifecycleHooks.None; // found again when the copy wakes
         clone.IsRemoved = false;
         clone.OnCloned();
         return clone;

@@ -36,6 +36,14 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for hot loops (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>Every per-frame step any component of this object ever overrode (set as they wake;
+    /// never cleared, so it may say more than is left, never less). Lets a dispatcher skip objects
+    /// where no component listens.</summary>
+    internal LifecycleHooks ComponentHooks;
+
     /// <summary>Position among the parent's children (or among the world's roots).</summary>
     public int SiblingIndex => _parent != null ? _parent._children.IndexOf(this) : World?.RootIndexOf(this) ?? 0;
 

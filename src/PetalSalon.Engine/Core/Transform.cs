@@ -26,6 +26,13 @@ public sealed class Transform
     /// <summary>Bumped whenever the world matrix changes; renderers use it to skip recomputation.</summary>
     public int Version { get; private set; }
 
+    /// <summary><see cref="Version"/> after bringing the world matrix up to date, for caches that
+    /// key on it (the same number always means the same world matrix).</summary>
+    internal int CurrentVersion
+    {
+        get { if (_dirty) Rebuild(); return Version; }
+    }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

@@ -138,12 +138,15 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
+        var timer = PhaseTimer;
+        timer?.BeginFrame();
         Time.Advance(realDelta);
         MainThread.Drain(Log);
         ApplyPendingSceneLoad();
         RunPendingStarts();
 
         BeginInputFrame();
+        timer?.Lap(FramePhase.Other);
         _fixedAccumulator += Time.FrameDelta;
         // A tiny tolerance keeps float drift from dropping a step that is due this frame.
         while (_fixedAccumulator >= Time.FixedDelta - 1e-6f)
@@ -152,20 +155,30 @@ public sealed partial class World : IDisposable
             if (_fixedAccumulator < 0) _fixedAccumulator = 0;
             FixedStep();
         }
+        timer?.Lap(FramePhase.Physics);
         DispatchInput();
 
         RunPendingStarts();
+        timer?.Lap(FramePhase.Other);
         ForEachLive(LifecycleHooks.Update, static c => c.Update());
+        timer?.Lap(FramePhase.Update);
 
         Sequences.Advance();
         DelayedCalls.Advance();
+        timer?.Lap(FramePhase.Sequences);
         AdvanceTweens();
+        timer?.Lap(FramePhase.Tweens);
 
         ForEachLive(LifecycleHooks.LateUpdate, static c => c.LateUpdate());
+        timer?.Lap(FramePhase.LateUpdate);
 
         ProcessRemovals();
         EndFrameSubsystems();
+        timer?.Lap(FramePhase.Other);
     }
+
+    /// <summary>Times the phases of every frame while set (the benchmark's breakdown).</summary>
+    internal FramePhaseTimer? PhaseTimer { get; set; }
 
     private void FixedStep()
     {
@@ -245,6 +258,7 @@ public sealed partial class World : IDisposable
         {
             c.Awoken = true;
             c.Hooks = LifecycleHookCache.For(c.GetType());
+            c.Object.ComponentHooks |= c.Hooks;
             c.LiveIndex = _live.Count;
             _live.Add(c);
             Guard(c, static x => x.Awake());

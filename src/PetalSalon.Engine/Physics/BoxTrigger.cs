@@ -8,5 +8,7 @@ public sealed class BoxTrigger : Trigger
 {
     public Vector2 Size = Vector2.One;
 
+    private protected override Vector2 ShapeSize => Size;
+
     internal override TriggerShape BuildShape(in Matrix3x2 world) => TriggerShape.Box(world, Offset, Size);
 }

@@ -7,5 +7,7 @@ public sealed class CircleTrigger : Trigger
 {
     public float Radius = 0.5f;
 
+    private protected override Vector2 ShapeSize => new(Radius, 0);
+
     internal override TriggerShape BuildShape(in Matrix3x2 world) => TriggerShape.Circle(world, Offset, Radius);
 }

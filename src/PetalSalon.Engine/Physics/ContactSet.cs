@@ -24,7 +24,7 @@ internal sealed class ContactSet
         public bool Reported;
     }
 
-    private readonly Dictionary<long, int> _index = new(PairKeyComparer.Instance);
+    private readonly Dictionary<long, int> _index = new();
     private readonly List<Contact> _contacts = new();
 
     public int Count => _contacts.Count;
@@ -33,7 +33,7 @@ internal sealed class ContactSet
     public void Mark(Trigger x, Trigger y, int step)
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        long key = ((long)a.Id << 32) | (uint)b.Id;
+        long key = PairKey(a, b);
         ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, key, out bool known);
         if (known)
         {
@@ -67,17 +67,15 @@ internal sealed class ContactSet
     public bool Contains(Trigger x, Trigger y)
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        return _index.ContainsKey(((long)a.Id << 32) | (uint)b.Id);
+        return _index.ContainsKey(PairKey(a, b));
     }
 
-    /// <summary>Mixes both ids into the hash. The plain long hash (low half xor high half)
-    /// gives neighbouring ids' pairs the same few hashes and makes lookups crawl.</summary>
-    private sealed class PairKeyComparer : IEqualityComparer<long>
-    {
-        public static readonly PairKeyComparer Instance = new();
-        public bool Equals(long x, long y) => x == y;
-        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
-    }
+    /// <summary>The two ids side by side, multiplied by an odd constant. The multiplication is
+    /// one-to-one, so keys stay unique, and it mixes both ids into every bit: the plain long hash
+    /// (low half xor high half) gives neighbouring ids' pairs the same few hashes and makes lookups
+    /// crawl. Mixing the key itself lets the dictionary use its own fast comparer.</summary>
+    private static long PairKey(Trigger a, Trigger b) =>
+        (long)((((ulong)(uint)a.Id << 32) | (uint)b.Id) * 0x9E3779B97F4A7C15UL);
 
     private void RemoveAt(int i)
     {

@@ -7,7 +7,7 @@ namespace PetalSalon.Engine;
 ///
 /// One step: simulated bodies move (gravity and added forces), then every enabled trigger on an
 /// active object is placed in the world and overlapping pairs are found (sort and sweep along x,
-/// then the exact shapes). The step's events are collected first and dispatched afterwards, so
+/// see <see cref="SweepAndPrune"/>, then the exact shapes). The step's events are collected first and dispatched afterwards, so
 /// callbacks may enable, disable or remove triggers and objects freely:
 /// - enter on the first step a pair overlaps, stay on every later step it still does, exit on
 ///   the first step it no longer does;
@@ -31,12 +31,7 @@ public sealed class PhysicsWorld
     private int _nextId = 1;
     private int _step;
 
-    // Per-step working arrays for the sweep, grown to the largest scene seen.
-    private Trigger[] _active = new Trigger[64];
-    private TriggerShape[] _shapes = new TriggerShape[64];
-    private float[] _minX = new float[64];
-    private int[] _order = new int[64];
-    private Bounds2D[] _sorted = new Bounds2D[64];
+    private readonly SweepAndPrune _sweep = new();
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -73,7 +68,11 @@ public sealed class PhysicsWorld
         _triggers.Add(t);
     }
 
-    internal void Unregister(Trigger t) => SwapRemove(_triggers, t, t.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+    internal void Unregister(Trigger t)
+    {
+        SwapRemove(_triggers, t, t.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+        _sweep.Remove(t);
+    }
 
     internal void Register(RigidBody b)
     {
@@ -120,50 +119,8 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        int n = PlaceTriggers();
-        Array.Sort(_minX, _order, 0, n);
-        // The sweep reads only the rectangles, laid out in sweep order; exact shapes are looked
-        // at for the pairs whose rectangles meet.
-        for (int k = 0; k < n; k++) _sorted[k] = _shapes[_order[k]].Bounds;
-        for (int a = 0; a < n; a++)
-        {
-            var ba = _sorted[a];
-            for (int b = a + 1; b < n && _sorted[b].Min.X <= ba.Max.X; b++)
-            {
-                var bb = _sorted[b];
-                if (ba.Min.Y > bb.Max.Y || bb.Min.Y > ba.Max.Y) continue;
-                int i = _order[a], j = _order[b];
-                if (_active[i].Object == _active[j].Object) continue;
-                if (TriggerShape.Overlap(_shapes[i], _shapes[j])) _contacts.Mark(_active[i], _active[j], _step);
-            }
-        }
-        Array.Clear(_active, 0, n); // hold no removed triggers between steps
-    }
-
-    /// <summary>Puts the shapes of the triggers taking part into the working arrays.</summary>
-    private int PlaceTriggers()
-    {
-        if (_active.Length < _triggers.Count)
-        {
-            int size = Math.Max(_triggers.Count, _active.Length * 2);
-            Array.Resize(ref _active, size);
-            Array.Resize(ref _shapes, size);
-            Array.Resize(ref _minX, size);
-            Array.Resize(ref _order, size);
-            Array.Resize(ref _sorted, size);
-        }
-        int n = 0;
-        for (int i = 0; i < _triggers.Count; i++)
-        {
-            var t = _triggers[i];
-            if (!t.IsActiveAndEnabled) continue; // removed this frame, still listed until frame end
-            _active[n] = t;
-            _shapes[n] = t.WorldShape();
-            _minX[n] = _shapes[n].Bounds.Min.X;
-            _order[n] = n;
-            n++;
-        }
-        return n;
+        _sweep.Gather(_triggers, _step);
+        _sweep.FindPairs(_contacts, _step);
     }
 
     private void Dispatch()
@@ -180,7 +137,10 @@ public sealed class PhysicsWorld
 
     private void Deliver(SceneObject obj, ContactPhase phase, Trigger other)
     {
-        var comps = obj.Components;
+        // Most objects with triggers have no component that listens (the object knows which steps
+        // its components ever overrode), so most deliveries end here.
+        if ((obj.ComponentHooks & LifecycleHooks.Triggers) == 0) return;
+        var comps = obj.ComponentList;
         // Components added by a callback join from the next step.
         int count = comps.Count;
         for (int i = 0; i < count && i < comps.Count; i++)

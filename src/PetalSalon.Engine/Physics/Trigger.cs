@@ -17,6 +17,18 @@ public abstract class Trigger : Component
     internal int Id;
     internal int RegistryIndex = -1;
 
+    // Bookkeeping of the sweep (see SweepAndPrune): the last step this trigger took part in, and
+    // whether it holds a place in the kept sweep order.
+    internal int SweepStep;
+    internal bool InSweepOrder;
+
+    // The world area as last built, with what it was built from: the transform's version (one
+    // number per world matrix) and the area's own size fields, which scripts may change freely.
+    private TriggerShape _shape;
+    private int _shapeVersion = -1;
+    private Vector2 _shapeOffset;
+    private Vector2 _shapeSize;
+
     /// <summary>The smallest world rectangle holding the area.</summary>
     public Bounds2D Bounds => WorldShape().Bounds;
 
@@ -31,7 +43,24 @@ public abstract class Trigger : Component
         return TriggerShape.Overlap(mine, theirs);
     }
 
-    internal TriggerShape WorldShape() => BuildShape(Transform.WorldMatrix2D);
+    /// <summary>The area in the world now. Rebuilt only when the object moved or the area's
+    /// fields changed since the last call; most triggers of a scene stand still.</summary>
+    internal ref readonly TriggerShape WorldShape()
+    {
+        int version = Transform.CurrentVersion;
+        var size = ShapeSize;
+        if (version != _shapeVersion || Offset != _shapeOffset || size != _shapeSize)
+        {
+            _shape = BuildShape(Transform.WorldMatrix2D);
+            _shapeVersion = version;
+            _shapeOffset = Offset;
+            _shapeSize = size;
+        }
+        return ref _shape;
+    }
+
+    /// <summary>The area's own size fields, packed for the cache check above.</summary>
+    private protected abstract Vector2 ShapeSize { get; }
 
     /// <summary>The area for the given world matrix. Internal, so the two shapes below are the
     /// only kinds of trigger.</summary>
@@ -45,5 +74,8 @@ public abstract class Trigger : Component
     {
         Id = 0;
         RegistryIndex = -1;
+        SweepStep = 0;
+        InSweepOrder = false;
+        _shapeVersion = -1; // the copy has its own transform, whose versions mean other matrices
     }
 }
