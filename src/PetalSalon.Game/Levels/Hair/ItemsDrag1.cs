@@ -188,8 +188,7 @@ public sealed class ItemsDrag1 : Component
                 if (manager != null)
                 {
                     manager.HairAnimation.SetActive(false);
-                    var animator = manager.HairAnimation.GetComponent<Animator>();
-                    if (animator != null) animator.Enabled = false;
+                    Level1Manager.SetAnimator(manager.HairAnimation, false);
                     manager.Hairs.SetActive(true);
                 }
                 Effect(1)?.Stop();

@@ -547,6 +547,16 @@ public sealed class Level1Manager : Component
         if (clip != null) clip.Enabled = on;
     }
 
+    /// <summary>Freezes or runs an object's animator; an object animated by a plain clip player
+    /// (the scene files have no controller assets) is switched the same way.</summary>
+    internal static void SetAnimator(SceneObject obj, bool on)
+    {
+        var animator = obj.GetComponent<Animator>();
+        if (animator != null) { animator.Enabled = on; return; }
+        var clip = obj.GetComponent<ClipPlayer>();
+        if (clip != null) clip.Enabled = on;
+    }
+
     private static void SetBoxes(SceneObject group, bool on)
     {
         foreach (var child in group.Children) SetBox(child, on);

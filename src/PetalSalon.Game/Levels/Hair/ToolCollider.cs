@@ -84,7 +84,7 @@ public sealed class ToolCollider : Component
         if (tag == "ShampoMask" && tip == "Towel") Level1Manager.SetMask(spot, false);
         if (spot.Name == "HairAnimation" && tip == "DryerCollider")
         {
-            SetAnimator(spot, true);
+            Level1Manager.SetAnimator(spot, true);
             Manager?.DyerCollider();
         }
     }
@@ -96,7 +96,7 @@ public sealed class ToolCollider : Component
 
     protected internal override void OnTriggerExit(Trigger other)
     {
-        if (other.Object.Name == "HairAnimation" && Name == "DryerCollider") SetAnimator(other.Object, false);
+        if (other.Object.Name == "HairAnimation" && Name == "DryerCollider") Level1Manager.SetAnimator(other.Object, false);
     }
 
     /// <summary>The drop appears and pulses, counts no more, and the tip sparkles.</summary>
@@ -133,11 +133,5 @@ public sealed class ToolCollider : Component
     {
         var pulse = spot.GetComponent<ScaleHelper2>();
         if (pulse != null) pulse.Enabled = on;
-    }
-
-    private static void SetAnimator(SceneObject obj, bool on)
-    {
-        var animator = obj.GetComponent<Animator>();
-        if (animator != null) animator.Enabled = on;
     }
 }
