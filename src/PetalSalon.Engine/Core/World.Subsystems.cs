@@ -8,6 +8,10 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public RenderSystem Rendering { get; private set; } = null!;
+    public AssetStore Assets { get; private set; } = null!;
+    public InputSystem Input { get; private set; } = null!;
+    public UiSystem Ui { get; private set; } = null!;
     public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
@@ -25,12 +29,22 @@ public sealed partial class World
     }
     private GameSettings _settings = new();
 
+    /// <summary>Bumped when objects are re-parented or reordered, so draw order is rebuilt only then.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void NoteHierarchyChanged() => HierarchyVersion++;
+
     private void InitSubsystems()
     {
         Tweens = new TweenSystem(this);
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Rendering = new RenderSystem(this);
+        Assets = new AssetStore(Options.ContentRoot);
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
+        Rendering.UiPass = Ui;
+        Input.DrawOrder = Rendering;
         Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);
@@ -41,12 +55,13 @@ public sealed partial class World
         Ads.Tick();
         Scenes.ApplyPendingLoad();
     }
-    private void BeginInputFrame() { }
+    private void BeginInputFrame() => Input.BeginFrame();
     private void StepPhysics(float dt) => Physics.Step(dt);
-    private void DispatchInput() { }
+    private void DispatchInput() => Input.Dispatch();
     private void AdvanceTweens() => Tweens.Advance();
     private void EndFrameSubsystems()
     {
+        Ui.EndFrame();
         Audio.Advance();
         Store.FlushIfDirty();
     }
