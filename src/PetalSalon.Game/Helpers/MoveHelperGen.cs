@@ -20,7 +20,7 @@ public sealed class MoveHelperGen : Component
 
     private TweenHandle motion;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Tween.Resume(Object);
         // A fresh start replaces the previous run instead of fighting it.
@@ -28,5 +28,5 @@ public sealed class MoveHelperGen : Component
         motion = Tween.MoveTo(Object, FinalScale, time).Local().Ease(EaseType.Linear).Loop(loopType);
     }
 
-    protected internal override void OnDisable() => Tween.Pause(Object);
+    protected override void OnDisable() => Tween.Pause(Object);
 }

@@ -18,12 +18,12 @@ public sealed class ScaleHelper2 : Component
 
     private TweenHandle pulse;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Tween.Resume(Object);
         pulse.Stop();
         pulse = Tween.ScaleTo(Object, FinalScale, time).Ease(easeType).Loop(loopType);
     }
 
-    protected internal override void OnDisable() => Tween.Pause(Object);
+    protected override void OnDisable() => Tween.Pause(Object);
 }

@@ -16,7 +16,7 @@ public sealed class girlManager : Component
     /// <summary>One hair object per girl; used only in the scenes named below.</summary>
     public SceneObject[] hair = [];
 
-    protected internal override void Start()
+    protected override void Start()
     {
         instance = this;
         int girl = World.Store.GetInt("girlSelected", 0);
@@ -29,7 +29,7 @@ public sealed class girlManager : Component
         }
     }
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance == this) instance = null;
     }

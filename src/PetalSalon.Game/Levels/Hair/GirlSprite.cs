@@ -12,7 +12,7 @@ public sealed class GirlSprite : Component
     /// <summary>One drawing per girl, by girl index.</summary>
     public Sprite[] sprites = [];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var renderer = GetComponent<SpriteRenderer>();
         int girl = World.Store.GetInt("girlSelected", 0);

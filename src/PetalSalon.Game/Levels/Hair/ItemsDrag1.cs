@@ -40,7 +40,7 @@ public sealed class ItemsDrag1 : Component
 
     // ---- pick up ----
 
-    protected internal override void OnTouchDown(PointerEvent touch)
+    protected override void OnTouchDown(PointerEvent touch)
     {
         // A tool caught on its way home keeps its rest position.
         bool wasReturning = isDone;
@@ -122,7 +122,7 @@ public sealed class ItemsDrag1 : Component
 
     // ---- follow ----
 
-    protected internal override void OnTouchDrag(PointerEvent touch)
+    protected override void OnTouchDrag(PointerEvent touch)
     {
         isDown = true;
         if (!HitBlack && !workingEnd)
@@ -145,7 +145,7 @@ public sealed class ItemsDrag1 : Component
 
     // ---- let go ----
 
-    protected internal override void OnTouchUp(PointerEvent touch)
+    protected override void OnTouchUp(PointerEvent touch)
     {
         isDone = true;
         workingEnd = false;
@@ -206,7 +206,7 @@ public sealed class ItemsDrag1 : Component
 
     // ---- glide home ----
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isDone) return;
         var here = Transform.LocalPosition;
@@ -226,7 +226,7 @@ public sealed class ItemsDrag1 : Component
 
     // ---- the return strip ----
 
-    protected internal override void OnTriggerEnter(Trigger other)
+    protected override void OnTriggerEnter(Trigger other)
     {
         if (other.Object.Name != "BlackPatti") return;
         Level1Manager.SetBox(Object, false);

@@ -98,7 +98,7 @@ public sealed class Level1Manager : Component
 
     // ---- level start ----
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         StartSequence(ToolActive());
         GoogleAdMobController.Instance?.ShowInterstitialAd();
@@ -116,7 +116,7 @@ public sealed class Level1Manager : Component
         Tween.MoveTo(Groups[0], Vector3.Zero, 1f).Ease(EaseType.Linear).Loop(LoopType.None);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         instance = this;
         StatusSlider.Object.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class Level1Manager : Component
         }
     }
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (instance == this) instance = null;
     }

@@ -16,7 +16,7 @@ public sealed class ToolCollider : Component
 
     private static Level1Manager? Manager => Level1Manager.Instance;
 
-    protected internal override void OnTriggerEnter(Trigger other)
+    protected override void OnTriggerEnter(Trigger other)
     {
         var spot = other.Object;
         string tag = spot.Tag;
@@ -89,12 +89,12 @@ public sealed class ToolCollider : Component
         }
     }
 
-    protected internal override void OnTriggerStay(Trigger other)
+    protected override void OnTriggerStay(Trigger other)
     {
         if (other.Object.Name == "HairAnimation" && Name == "DryerCollider") Manager?.DyerCollider();
     }
 
-    protected internal override void OnTriggerExit(Trigger other)
+    protected override void OnTriggerExit(Trigger other)
     {
         if (other.Object.Name == "HairAnimation" && Name == "DryerCollider") Level1Manager.SetAnimator(other.Object, false);
     }
