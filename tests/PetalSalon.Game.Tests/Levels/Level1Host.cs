@@ -58,13 +58,14 @@ public sealed class Level1Host : IDisposable
 
     /// <summary>Presses the tool, waits for its working tilt, visits every point with its tip
     /// (a few frames on each, so the physics step sees the contact) and lets go if asked.</summary>
-    public void Work(string toolPath, IEnumerable<Vector2> points, bool release = true, float settle = 0.6f)
+    /// <param name="frames">Frames for each move; 1 jumps, so only the spot landed on is touched.</param>
+    public void Work(string toolPath, IEnumerable<Vector2> points, bool release = true, float settle = 0.6f, int frames = 6)
     {
         var tool = Find(toolPath);
         var finger = Flat(tool.Transform.Position);
         Host.TouchDown(finger);
         Hold(finger, settle);
-        foreach (var p in points) finger = TipTo(tool, finger, p);
+        foreach (var p in points) finger = TipTo(tool, finger, p, frames);
         if (release) Host.TouchUp(finger);
     }
 
