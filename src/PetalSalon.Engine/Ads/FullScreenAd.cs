@@ -75,12 +75,10 @@ public sealed class InterstitialAd : FullScreenAd
     public void Show() => ShowInternal();
 }
 
-public sealed class RewardedAd : FullScreenAd
+/// <summary>The formats that pay the player a reward once the ad has been watched.</summary>
+public abstract class RewardingAd : FullScreenAd
 {
-    internal RewardedAd(AdsStandIn sdk, string unit) : base(sdk, unit, AdFormat.Rewarded) { }
-
-    public static void Load(AdsStandIn sdk, string unitId, AdRequest request, Action<RewardedAd?, LoadAdError?> callback) =>
-        sdk.LoadLater(AdFormat.Rewarded, request, () => new RewardedAd(sdk, unitId), callback);
+    protected RewardingAd(AdsStandIn sdk, string unit, AdFormat format) : base(sdk, unit, format) { }
 
     public void Show(Action<Reward> onReward)
     {
@@ -89,18 +87,20 @@ public sealed class RewardedAd : FullScreenAd
     }
 }
 
-public sealed class RewardedInterstitialAd : FullScreenAd
+public sealed class RewardedAd : RewardingAd
+{
+    internal RewardedAd(AdsStandIn sdk, string unit) : base(sdk, unit, AdFormat.Rewarded) { }
+
+    public static void Load(AdsStandIn sdk, string unitId, AdRequest request, Action<RewardedAd?, LoadAdError?> callback) =>
+        sdk.LoadLater(AdFormat.Rewarded, request, () => new RewardedAd(sdk, unitId), callback);
+}
+
+public sealed class RewardedInterstitialAd : RewardingAd
 {
     internal RewardedInterstitialAd(AdsStandIn sdk, string unit) : base(sdk, unit, AdFormat.RewardedInterstitial) { }
 
     public static void Load(AdsStandIn sdk, string unitId, AdRequest request, Action<RewardedInterstitialAd?, LoadAdError?> callback) =>
         sdk.LoadLater(AdFormat.RewardedInterstitial, request, () => new RewardedInterstitialAd(sdk, unitId), callback);
-
-    public void Show(Action<Reward> onReward)
-    {
-        RewardCallback = onReward;
-        ShowInternal();
-    }
 }
 
 public sealed class AppOpenAd : FullScreenAd
