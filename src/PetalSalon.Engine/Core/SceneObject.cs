@@ -80,6 +80,7 @@ public sealed class SceneObject
         }
         else World?.AttachRoot(this);
 
+        World?.NoteHierarchyChanged();
         Transform.MarkDirty();
         if (worldPositionStays)
         {
@@ -91,6 +92,7 @@ public sealed class SceneObject
 
     public void SetSiblingIndex(int index)
     {
+        World?.NoteHierarchyChanged();
         if (_parent == null) { World?.MoveRoot(this, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);

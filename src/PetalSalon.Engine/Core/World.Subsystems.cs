@@ -8,6 +8,8 @@ public sealed partial class World
     public PhysicsWorld Physics { get; private set; } = null!;
     public SceneManager Scenes { get; private set; } = null!;
     public KeyValueStore Store { get; private set; } = null!;
+    public RenderSystem Rendering { get; private set; } = null!;
+    public AssetStore Assets { get; private set; } = null!;
     public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
@@ -25,12 +27,18 @@ public sealed partial class World
     }
     private GameSettings _settings = new();
 
+    /// <summary>Bumped when objects are re-parented or reordered, so draw order is rebuilt only then.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void NoteHierarchyChanged() => HierarchyVersion++;
+
     private void InitSubsystems()
     {
         Tweens = new TweenSystem(this);
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Store = KeyValueStore.Open(Options.DataDir, Log);
+        Rendering = new RenderSystem(this);
+        Assets = new AssetStore(Options.ContentRoot);
         Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);

@@ -34,7 +34,7 @@ public sealed partial class HeadlessHost : IDisposable
             Log = log,
         });
         if (Directory.Exists(Path.Combine(Options.ContentRoot, SceneFiles.ScenesFolder)))
-            SceneFiles.RegisterAll(World.Scenes, Options.ContentRoot, Options.Assets);
+            SceneFiles.RegisterAll(World.Scenes, Options.ContentRoot, Options.Assets ?? World.Assets);
     }
 
     public HeadlessOptions Options { get; }

@@ -58,6 +58,9 @@ public struct DrawCommand
     public int PointCount;
     public float LineWidth;
 
+    /// <summary>Masks: picture pixels with alpha above this (0..1) belong to the mask.</summary>
+    public float AlphaCutoff;
+
     /// <summary>When set, the command is clipped to this rectangle of its target space
     /// (UI scroll views clip their content).</summary>
     public bool HasClip;

@@ -1,0 +1,113 @@
+using System.Numerics;
+using PetalSalon.Engine;
+
+namespace PetalSalon.Bench;
+
+/// <summary>
+/// A busy headless scene like a full salon level: nested sprites with real art, sprite masks,
+/// trigger areas, tweens, timed sequences and particle effects.
+/// </summary>
+internal static class EngineScene
+{
+    public const int Sprites = 500;
+    public const int Sequences = 50;
+    public const int ParticleEffects = 20;
+    public const int Triggers = 300;
+    public const int Masks = 20;
+    public const int Tweens = 100;
+
+    public readonly record struct Counts(int Sprites, int Sequences, int ParticleEffects, int Triggers, int Tweens);
+
+    public static Counts Build(World world)
+    {
+        var art = ArtSprites(world);
+        var soft = world.Assets.Load<Sprite>("art/fx/particle-soft.svg");
+        world.CreateObject("Main Camera").AddComponent<Camera>().OrthographicSize = 7.3f;
+
+        // 50 groups of 10 sprites; every fifth sprite hangs under the one before it.
+        var renderers = new List<SpriteRenderer>(Sprites);
+        for (int g = 0; renderers.Count < Sprites; g++)
+        {
+            var group = world.CreateObject("group" + g);
+            group.Transform.LocalPosition = new Vector3(g % 7 - 3, g / 7 - 3, 0);
+            if (g % 5 == 0) group.AddComponent<Sway>().Speed = 0.5f + g * 0.1f;
+            SceneObject? previous = null;
+            for (int i = 0; i < 10 && renderers.Count < Sprites; i++)
+            {
+                var parent = i % 5 == 4 && previous != null ? previous : group;
+                var obj = world.CreateObject($"sprite{g}-{i}", parent);
+                obj.Transform.LocalPosition = new Vector3(i * 0.3f - 1.5f, (i % 3) * 0.2f, 0);
+                var r = obj.AddComponent<SpriteRenderer>();
+                r.Sprite = art[renderers.Count % art.Count];
+                r.SortingOrder = (g * 10 + i) % 40;
+                if (i == 3) r.MaskInteraction = MaskInteraction.VisibleInsideMask;
+                renderers.Add(r);
+                previous = obj;
+            }
+        }
+
+        for (int i = 0; i < Sequences; i++) renderers[i * 7].Object.AddComponent<Wanderer>();
+
+        var maskShape = world.Assets.Load<Sprite>("art/fx/mask-circle.svg");
+        for (int i = 0; i < Masks; i++) renderers[i * 25 + 3].Object.AddComponent<SpriteMask>().Sprite = maskShape;
+
+        for (int i = 0; i < ParticleEffects; i++)
+        {
+            var fx = world.CreateObject("fx" + i).AddComponent<ParticleEffect>();
+            fx.Transform.LocalPosition = new Vector3(i % 5 - 2, i / 5 - 2, 0);
+            fx.Sprite = soft;
+            fx.EmissionRate = 15;
+            fx.LifetimeMin = 1; fx.LifetimeMax = 2;
+            fx.SpeedMin = 0.5f; fx.SpeedMax = 1.5f;
+            fx.GravityModifier = i % 2 == 0 ? 0.2f : -0.1f;
+            fx.ColorOverLifetimeEnd = Color.White.WithAlpha(0);
+            fx.SimulationSpace = i % 2 == 0 ? ParticleSpace.World : ParticleSpace.Local;
+            fx.SortingLayer = "Particle";
+        }
+
+        return new Counts(renderers.Count, Sequences, ParticleEffects, AddTriggers(renderers), AddTweens(renderers));
+    }
+
+    /// <summary>Box and circle trigger areas on the sprites, half of each; neighbours overlap, so
+    /// contacts start, stay and end as the groups sway.</summary>
+    private static int AddTriggers(List<SpriteRenderer> renderers)
+    {
+        for (int i = 0; i < Triggers; i++)
+        {
+            var obj = renderers[i].Object;
+            if (i % 2 == 0) obj.AddComponent<BoxTrigger>().Size = new Vector2(0.4f, 0.4f);
+            else obj.AddComponent<CircleTrigger>().Radius = 0.2f;
+        }
+        return Triggers;
+    }
+
+    /// <summary>Endless ping-pong tweens: moves, scales and fades, on sprites that nothing else moves.</summary>
+    private static int AddTweens(List<SpriteRenderer> renderers)
+    {
+        for (int i = 0; i < Tweens; i++)
+        {
+            var obj = renderers[renderers.Count - 1 - i * 2].Object;
+            var tween = (i % 3) switch
+            {
+                0 => Tween.MoveTo(obj, obj.Transform.LocalPosition + new Vector3(0.3f, 0.2f, 0), 1.5f).Local(),
+                1 => Tween.ScaleTo(obj, new Vector3(1.2f, 1.2f, 1), 0.8f),
+                _ => Tween.FadeTo(obj, 0.3f, 1.1f),
+            };
+            tween.Ease(EaseType.EaseOutCubic).Loop(LoopType.PingPong);
+        }
+        return Tweens;
+    }
+
+    /// <summary>A spread of the game's real pictures (sizes read from their files).</summary>
+    private static List<Sprite> ArtSprites(World world)
+    {
+        var root = world.Assets.ContentRoot;
+        var files = Directory.GetFiles(Path.Combine(root, "art"), "*.svg", SearchOption.AllDirectories);
+        Array.Sort(files, StringComparer.Ordinal);
+        var sprites = new List<Sprite>();
+        foreach (var file in files)
+            sprites.Add(world.Assets.Load<Sprite>(Path.GetRelativePath(root, file)));
+        if (sprites.Count == 0) throw new InvalidOperationException($"No art under {root}/art.");
+        return sprites;
+    }
+}
