@@ -15,11 +15,14 @@ public static class Program
         {
             case "engine":
                 return EngineBench.Run(rest);
+            case "render":
+                return RenderBench.Run(rest);
             default:
                 Console.Error.WriteLine(mode.Length == 0 ? "No benchmark mode given." : $"Unknown benchmark mode \"{mode}\".");
                 Console.Error.WriteLine("Usage: PetalSalon.Bench <mode> [options]");
                 Console.Error.WriteLine("Modes:");
                 Console.Error.WriteLine("  engine [--frames N]   one headless frame (world step + draw list) of a busy scene");
+                Console.Error.WriteLine("  render                the engine renderer against a bare SpriteBatch loop (needs a display)");
                 return 2;
         }
     }

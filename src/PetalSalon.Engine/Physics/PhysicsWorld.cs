@@ -186,7 +186,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < count && i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if ((c.Hooks & LifecycleHooks.Triggers) == 0 || !c.IsActiveAndEnabled) continue;
             try
             {
                 switch (phase)

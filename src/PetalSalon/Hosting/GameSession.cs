@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using PetalSalon.Desktop.Audio;
+using PetalSalon.Desktop.Cli;
+using PetalSalon.Desktop.Platform;
+using PetalSalon.Desktop.Scenes;
+using PetalSalon.Engine;
+
+namespace PetalSalon.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game, the same with or without a window: the world, its scenes, the replay
+/// being played, and what is reported at exit (scene dump, the summary line, the exit code).
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly HostOptions _options;
+    private readonly ReplayPlayer? _replay;
+    private bool _finished;
+
+    private GameSession(HostOptions options, World world, ReplayPlayer? replay)
+    {
+        _options = options;
+        World = world;
+        _replay = replay;
+    }
+
+    public World World { get; }
+    public PointerFeed Pointer { get; } = new();
+    public int FramesRun { get; private set; }
+    public bool HasReplay => _replay != null;
+
+    /// <summary>True when the run asked for a fixed number of frames and has run them.</summary>
+    public bool FramesDone => _options.Frames is { } n && FramesRun >= n;
+
+    /// <summary>True when the run is over: its frames are done or the game asked to quit.</summary>
+    public bool ShouldStop => FramesDone || World.Platform.QuitRequested;
+
+    /// <summary>Builds the world and loads the start scene; on a problem the player should hear
+    /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
+    public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
+    {
+        var content = ContentLocator.Find(options.ContentDir);
+        if (content == null)
+        {
+            error.WriteLine(options.ContentDir != null
+                ? $"petal-salon: content folder {options.ContentDir} does not exist"
+                : "petal-salon: cannot find the content/ folder next to the game; pass --content DIR");
+            return (null, CommandLine.BadOptionsExitCode);
+        }
+
+        ReplayPlayer? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try { replay = new ReplayPlayer(ReplayScript.Load(options.ReplayPath)); }
+            catch (ReplayFormatException e)
+            {
+                error.WriteLine($"petal-salon: {e.Message}");
+                return (null, CommandLine.BadOptionsExitCode);
+            }
+        }
+
+        var dataDir = DataFolders.Data(options.DataDir);
+        var log = new Logger();
+        try { log.OpenFile(Path.Combine(dataDir, "logs", "petalsalon.log")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"no log file in {dataDir}: {e.Message}");
+        }
+        GameSettings settings;
+        try { settings = GameSettings.Load(content, dataDir); }
+        catch (SettingsException e)
+        {
+            error.WriteLine($"petal-salon: {e.Message}");
+            log.Dispose();
+            return (null, CommandLine.BadOptionsExitCode);
+        }
+        var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, Log = log });
+        world.Settings = settings;
+        if (!options.Headless)
+        {
+            world.Platform.Backend = new DesktopPlatform();
+            world.Audio.Backend = SoundEffectBackend.Create(log);
+        }
+        SceneCatalog.RegisterAll(world);
+        var scene = options.Scene ?? settings.StartScene;
+        if (!world.Scenes.Exists(scene))
+        {
+            var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
+            error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
+            world.Dispose();
+            return (null, CommandLine.BadOptionsExitCode);
+        }
+        world.Scenes.LoadImmediately(scene);
+        return (new GameSession(options, world, replay), 0);
+    }
+
+    /// <summary>The frame time to step with: the fixed one if given, else the measured one.</summary>
+    public float FrameTime(float measured) => _options.FixedDt ?? measured;
+
+    /// <summary>Runs one frame of the game.</summary>
+    public void Step(float frameDelta)
+    {
+        _replay?.BeforeFrame(World, frameDelta, Pointer);
+        EngineInput.Feed(World, Pointer);
+        World.Step(frameDelta);
+        FramesRun++;
+    }
+
+    /// <summary>Writes the dump if asked, flushes the store, prints the summary line last and
+    /// returns the exit code: 1 when a component threw, else 0.</summary>
+    public int Finish(TextWriter output)
+    {
+        if (_finished) return World.ComponentFaults > 0 ? 1 : 0;
+        _finished = true;
+        if (_options.DumpPath != null)
+        {
+            try { SceneDump.Write(World, _options.DumpPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                World.Log.Error($"cannot write the scene dump {_options.DumpPath}: {e.Message}");
+            }
+        }
+        var scene = World.Scenes.ActiveName;
+        int faults = World.ComponentFaults;
+        World.Dispose();
+        int errors = World.Log.ErrorCount;
+        long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+        Console.Error.Flush();
+        output.WriteLine($"scene={scene} frames={FramesRun} errors={errors} peak_mb={peakMb}");
+        output.Flush();
+        return faults > 0 ? 1 : 0;
+    }
+
+    public void Dispose() { if (!_finished) World.Dispose(); }
+}

@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using PetalSalon.Desktop.Art;
+using PetalSalon.Desktop.Cli;
+using PetalSalon.Desktop.Platform;
+using PetalSalon.Desktop.Rendering;
+using PetalSalon.Engine;
+using Color = Microsoft.Xna.Framework.Color;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace PetalSalon.Desktop.Hosting;
+
+/// <summary>
+/// The game in a MonoGame window: a resizable portrait window whose picture keeps 9:16 with soft
+/// bars around it, F11 for full screen, Escape as the back key, the mouse (and touch, which SDL
+/// turns into the same mouse state) as the pointer. Each frame steps the world, then draws its
+/// draw list at the window's size.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    public const string Title = "Petal Salon";
+    private const string IconPath = "art/icon.svg";
+
+    private readonly GameSession _session;
+    private readonly HostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly bool _offscreen;
+    private readonly DrawList _list = new();
+    private ArtLibrary _art = null!;
+    private FontLibrary _fonts = null!;
+    private DrawListRenderer _renderer = null!;
+    private RenderTarget2D? _target;
+    private SpriteBatch _present = null!;
+    private WindowIcon _icon = null!;
+    private KeyboardState _previousKeys;
+    private bool _preloadPending = true;
+    private bool _firstFrameReported;
+    private bool _resizing;
+
+    public WindowHost(GameSession session, HostOptions options, bool offscreen)
+    {
+        _session = session;
+        _options = options;
+        _offscreen = offscreen;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            // Timed runs (--frames) go as fast as they can; play follows the display.
+            SynchronizeWithVerticalRetrace = options.Frames == null,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        session.World.Scenes.Loaded += _ => _preloadPending = true;
+    }
+
+    /// <summary>Size the picture is drawn at: the window's client area (the requested size on the
+    /// offscreen driver, whose own back buffer is fixed).</summary>
+    private Point DrawSize => _offscreen
+        ? new Point(_options.WindowWidth, _options.WindowHeight)
+        : new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    private bool UsesTarget => _offscreen || _options.ScreenshotPath != null;
+
+    protected override void LoadContent()
+    {
+        var world = _session.World;
+        var content = world.Options.ContentRoot;
+        var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
+        _icon = new WindowIcon(content, IconPath, cache, world.Log);
+        _art = new ArtLibrary(GraphicsDevice, content, cache, world.Log);
+        _fonts = new FontLibrary(content, world.Log);
+        _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts);
+        _present = new SpriteBatch(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _icon.ApplyWhenReady(Window.Handle);
+        var keys = Keyboard.GetState();
+        if (Pressed(keys, Keys.F11)) _graphics.ToggleFullScreen();
+        if (Pressed(keys, Keys.Escape)) EngineInput.PressBack(_session.World);
+        _previousKeys = keys;
+
+        if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
+        if (!_session.HasReplay) ReadPointer();
+        _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
+        base.Update(gameTime);
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => IsActive && keys.IsKeyDown(key) && _previousKeys.IsKeyUp(key);
+
+    private void ReadPointer()
+    {
+        var size = DrawSize;
+        var picture = Letterbox.Fit(size.X, size.Y);
+        var (x, y, down) = Sdl.MouseState();
+        _session.Pointer.ScreenSize = new System.Numerics.Vector2(picture.Width, picture.Height);
+        _session.Pointer.SetScreen(Letterbox.ToPicture(picture, x, y), down);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var size = DrawSize;
+        var picture = Letterbox.Fit(size.X, size.Y);
+        FrameSource.Build(_session.World, _list);
+        _session.Pointer.ScreenSize = new System.Numerics.Vector2(picture.Width, picture.Height);
+        _session.Pointer.CameraPosition = _list.CameraPosition;
+        _session.Pointer.OrthographicSize = _list.OrthographicSize;
+        if (_preloadPending)
+        {
+            _preloadPending = false;
+            _art.Preload(FrameSource.SpritesOf(_list, picture));
+        }
+
+        if (UsesTarget)
+        {
+            EnsureTarget(size);
+            GraphicsDevice.SetRenderTarget(_target);
+            _renderer.Render(_list, picture);
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(DrawListRenderer.BarColor);
+            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
+            _present.Draw(_target, Vector2.Zero, Color.White);
+            _present.End();
+        }
+        else
+        {
+            _renderer.Render(_list, picture);
+        }
+
+        if (_session.ShouldStop)
+        {
+            if (_options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstFrameReported) return;
+        _firstFrameReported = true;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _session.World.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start " +
+            $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache)");
+    }
+
+    private void EnsureTarget(Point size)
+    {
+        if (_target != null && _target.Width == size.X && _target.Height == size.Y) return;
+        _target?.Dispose();
+        _target = new RenderTarget2D(GraphicsDevice, size.X, size.Y, false, SurfaceFormat.Color,
+            DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (_target == null) return;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using var file = File.Create(path);
+            _target.SaveAsPng(file, _target.Width, _target.Height);
+            _session.World.Log.Info($"screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _session.World.Log.Error($"cannot save the screenshot {path}: {e.Message}");
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _offscreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _art.Dispose();
+        _target?.Dispose();
+        _present.Dispose();
+    }
+}

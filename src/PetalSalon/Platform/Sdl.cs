@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace PetalSalon.Desktop.Platform;
+
+/// <summary>
+/// The few SDL calls the host makes itself, on the copy of SDL2 that MonoGame already loaded.
+/// MonoGame's own mouse state freezes during a drag under X11; SDL's does not.
+/// </summary>
+internal static partial class Sdl
+{
+    private const string Library = "libSDL2-2.0.so.0";
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetMouseState")]
+    private static partial uint GetMouseStateNative(out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.I4)]
+    private static partial int SetHintNative(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    private static partial IntPtr CreateSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIconNative(IntPtr window, IntPtr surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(IntPtr surface);
+
+    // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on little-endian machines.
+    private const uint PixelFormatRgba32 = 0x16762004;
+
+    /// <summary>Window-relative mouse position and whether the left button is held.</summary>
+    public static (int X, int Y, bool LeftDown) MouseState()
+    {
+        uint buttons = GetMouseStateNative(out int x, out int y);
+        return (x, y, (buttons & 1) != 0);
+    }
+
+    /// <summary>Sets an SDL hint; hints must go through SDL itself, the native library never
+    /// sees .NET's environment.</summary>
+    public static void SetHint(string name, string value) => SetHintNative(name, value);
+
+    /// <summary>Gives the window an icon from straight-alpha RGBA pixels.</summary>
+    public static unsafe void SetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
+    {
+        fixed (byte* p = rgba)
+        {
+            var surface = CreateSurfaceFrom((IntPtr)p, width, height, 32, width * 4, PixelFormatRgba32);
+            if (surface == IntPtr.Zero) return;
+            SetWindowIconNative(window, surface);
+            FreeSurface(surface);
+        }
+    }
+}

@@ -1,0 +1,295 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using PetalSalon.Desktop.Art;
+using PetalSalon.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace PetalSalon.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame's <see cref="DrawList"/> into the picture rectangle of the current render
+/// target: background, masks into the stencil buffer, the world pass through the camera, then
+/// the UI pass in canvas pixels. Sprites, text, particles and lines go through SpriteBatch;
+/// shapes SpriteBatch cannot make (radial fills, sheared quads) go through a small quad batch
+/// with the same states. Allocates nothing per frame once its caches are warm.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly ArtLibrary _art;
+    private readonly FontLibrary _fonts;
+    private readonly TextLayout _layout = new();
+    private readonly PolygonBatch _polygons;
+    private readonly AlphaTestEffect _maskEffect;
+    private readonly Texture2D _white;
+    private readonly Texture2D _dot;
+    private readonly Vector2[] _fan = new Vector2[16];
+
+    private XnaRect _picture;
+    private bool _batchOpen;
+    private DepthStencilState _stencil = DepthStencilState.None;
+    private bool _clipped;
+    private XnaRect _scissor;
+    private bool _maskPass;
+
+    public DrawListRenderer(GraphicsDevice device, ArtLibrary art, FontLibrary fonts)
+    {
+        _device = device;
+        _art = art;
+        _fonts = fonts;
+        _batch = new SpriteBatch(device);
+        _polygons = new PolygonBatch(device);
+        _maskEffect = new AlphaTestEffect(device)
+        {
+            AlphaFunction = CompareFunction.Greater,
+            ReferenceAlpha = 127,
+            VertexColorEnabled = true,
+        };
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData(new[] { XnaColor.White });
+        _dot = MakeDot(device, 64);
+    }
+
+    /// <summary>Soft colour of the bars around the 9:16 picture.</summary>
+    public static readonly XnaColor BarColor = new(0xF3, 0xE5, 0xF5);
+
+    /// <summary>Batches started this frame (state or texture-independent flushes), for the benchmark.</summary>
+    public int Batches { get; private set; }
+
+    /// <summary>Draws <paramref name="list"/> with the picture at <paramref name="picture"/> (pixels of
+    /// the render target); the rest of the target shows the bar colour.</summary>
+    public void Render(DrawList list, XnaRect picture)
+    {
+        Batches = 0;
+        _picture = picture;
+        var full = _device.Viewport;
+        _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColor, 1f, 0);
+        _device.Viewport = new Viewport(picture.X, picture.Y, picture.Width, picture.Height);
+
+        // Background and masks share the world view.
+        float ppu = picture.Height / (2f * MathF.Max(list.OrthographicSize, 1e-3f));
+        var world = new Matrix3x2(ppu, 0, 0, -ppu,
+            picture.Width / 2f - list.CameraPosition.X * ppu, picture.Height / 2f + list.CameraPosition.Y * ppu);
+        Begin(DepthStencilState.None, false, default);
+        _batch.Draw(_white, new XnaRect(0, 0, picture.Width, picture.Height), ToXna(list.Background, 1f));
+
+        if (list.MaskCount > 0)
+        {
+            End();
+            _maskPass = true;
+            _maskEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
+            Begin(RenderStates.MaskWrite, false, default);
+            foreach (ref readonly var mask in list.Masks) DrawSprite(mask, world);
+            End();
+            _maskPass = false;
+        }
+
+        DrawPass(list.World, world, ppu);
+
+        var ui = new Matrix3x2(picture.Width / list.CanvasSize.X, 0, 0, -picture.Height / list.CanvasSize.Y, 0, picture.Height);
+        DrawPass(list.Ui, ui, picture.Width / list.CanvasSize.X);
+        End();
+        _device.Viewport = full;
+    }
+
+    private void DrawPass(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 view, float unitsToPixels)
+    {
+        foreach (ref readonly var c in commands)
+        {
+            var stencil = RenderStates.For(c.Mask);
+            bool clip = c.HasClip;
+            var scissor = clip ? ClipRect(c.Clip, view) : default;
+            if (!_batchOpen || stencil != _stencil || clip != _clipped || (clip && scissor != _scissor))
+            {
+                End();
+                Begin(stencil, clip, scissor);
+            }
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(c, view); break;
+                case DrawKind.Text: DrawText(c, view, unitsToPixels); break;
+                case DrawKind.Line: DrawLine(c, view, unitsToPixels); break;
+                case DrawKind.Mask: break; // masks are drawn in their own pass
+            }
+        }
+    }
+
+    private void DrawSprite(in DrawCommand c, in Matrix3x2 view)
+    {
+        var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
+        var texture = c.Sprite == null ? _white : _art.Get(c.Sprite, QuadMath.LongestSide(m));
+        var color = ToXna(c.Color, 1f);
+        switch (c.Fill)
+        {
+            case FillMethod.None:
+                DrawQuad(texture, m, 0, 0, 1, 1, color);
+                break;
+            case FillMethod.Horizontal or FillMethod.Vertical:
+                var (u0, v0, u1, v1) = FillShapes.Rectangle(c.Fill, c.FillAmount, c.FillOrigin);
+                if (u1 > u0 && v1 > v0) DrawQuad(texture, m, u0, v0, u1, v1, color);
+                break;
+            default:
+                int n = FillShapes.Radial(c.Fill, c.FillAmount, c.FillOrigin, c.FillClockwise, _fan);
+                if (n >= 3) DrawFan(texture, m, _fan.AsSpan(0, n), color);
+                break;
+        }
+    }
+
+    /// <summary>Draws the unit sub-rectangle [u0,u1] x [v0,v1] of a picture placed by <paramref name="m"/>.</summary>
+    private void DrawQuad(Texture2D texture, in Matrix3x2 m, float u0, float v0, float u1, float v1, XnaColor color)
+    {
+        var sub = QuadMath.SubQuad(m, u0, v0, u1, v1);
+        if (!QuadMath.TryPlace(sub, out var place))
+        {
+            Span<Vector2> corners = [new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1)];
+            DrawPolygon(texture, m, corners, color);
+            return;
+        }
+        int tw = texture.Width, th = texture.Height;
+        var source = new XnaRect((int)MathF.Round(u0 * tw), (int)MathF.Round((1 - v1) * th),
+            Math.Max(1, (int)MathF.Round((u1 - u0) * tw)), Math.Max(1, (int)MathF.Round((v1 - v0) * th)));
+        var scale = new XnaVector2(place.Size.X / source.Width, place.Size.Y / source.Height);
+        _batch.Draw(texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
+            XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+    }
+
+    private void DrawFan(Texture2D texture, in Matrix3x2 m, ReadOnlySpan<Vector2> fan, XnaColor color) =>
+        DrawPolygon(texture, m, fan, color);
+
+    private void DrawPolygon(Texture2D texture, in Matrix3x2 m, ReadOnlySpan<Vector2> unitPoints, XnaColor color)
+    {
+        // The polygon batch draws straight to the device: finish what SpriteBatch holds first.
+        var stencil = _stencil;
+        bool clipped = _clipped;
+        var scissor = _scissor;
+        End();
+        ApplyStates(stencil, clipped, scissor);
+        _polygons.DrawConvex(texture, m, unitPoints, color, _picture.Width, _picture.Height, _maskPass ? _maskEffect : null);
+        Batches++;
+        Begin(stencil, clipped, scissor);
+    }
+
+    private void DrawText(in DrawCommand c, in Matrix3x2 view, float unitsToPixels)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var m = c.Transform * view;
+        if (!QuadMath.TryPlace(m, out var place)) return;
+        var font = _fonts.Get(c.Font, c.FontSize * unitsToPixels);
+        var lines = _layout.Lines(c.Text, font, _fonts.MeasureOf(font), place.Size.X, c.Wrap);
+        float lineHeight = font.LineHeight;
+        float top = TextLayout.BlockY(c.Align, place.Size.Y, lineHeight * lines.Length);
+        var color = ToXna(c.Color, 1f);
+        float cos = MathF.Cos(place.Rotation), sin = MathF.Sin(place.Rotation);
+        // Text reads upright in the quad's own frame: rows go down from its top-left corner.
+        var topLeft = place.FlipVertically ? place.Position + new Vector2(-sin, cos) * place.Size.Y : place.Position;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = font.MeasureString(lines[i]).X;
+            float x = TextLayout.LineX(c.Align, place.Size.X, width);
+            float y = top + i * lineHeight;
+            var p = topLeft + new Vector2(x * cos - y * sin, x * sin + y * cos);
+            font.DrawText(_batch, lines[i], new XnaVector2(p.X, p.Y), color, place.Rotation);
+        }
+    }
+
+    private void DrawLine(in DrawCommand c, in Matrix3x2 view, float unitsToPixels)
+    {
+        if (c.Points == null || c.PointCount < 1) return;
+        float width = MathF.Max(1f, c.LineWidth * unitsToPixels);
+        var color = ToXna(c.Color, 1f);
+        var dotScale = new XnaVector2(width / _dot.Width);
+        var dotOrigin = new XnaVector2(_dot.Width / 2f);
+        int count = Math.Min(c.PointCount, c.Points.Length);
+        var previous = Vector2.Transform(c.Points[0], view);
+        // Round caps and joins: a disc at every point, a rectangle along every segment.
+        _batch.Draw(_dot, new XnaVector2(previous.X, previous.Y), null, color, 0, dotOrigin, dotScale, SpriteEffects.None, 0);
+        for (int i = 1; i < count; i++)
+        {
+            var p = Vector2.Transform(c.Points[i], view);
+            var d = p - previous;
+            float length = d.Length();
+            if (length > 1e-3f)
+            {
+                _batch.Draw(_white, new XnaVector2(previous.X, previous.Y), null, color, MathF.Atan2(d.Y, d.X),
+                    new XnaVector2(0, 0.5f), new XnaVector2(length, width), SpriteEffects.None, 0);
+            }
+            _batch.Draw(_dot, new XnaVector2(p.X, p.Y), null, color, 0, dotOrigin, dotScale, SpriteEffects.None, 0);
+            previous = p;
+        }
+    }
+
+    /// <summary>A clip rectangle of the pass's target space as a scissor rectangle of the render target.</summary>
+    private XnaRect ClipRect(Vector4 clip, in Matrix3x2 view)
+    {
+        var a = Vector2.Transform(new Vector2(clip.X, clip.Y), view);
+        var b = Vector2.Transform(new Vector2(clip.X + clip.Z, clip.Y + clip.W), view);
+        int x0 = (int)MathF.Floor(MathF.Min(a.X, b.X)), x1 = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
+        int y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y)), y1 = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        var rect = new XnaRect(_picture.X + x0, _picture.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        return XnaRect.Intersect(rect, _picture);
+    }
+
+    private void Begin(DepthStencilState stencil, bool clipped, XnaRect scissor)
+    {
+        _stencil = stencil;
+        _clipped = clipped;
+        _scissor = scissor;
+        if (clipped) _device.ScissorRectangle = scissor;
+        _batch.Begin(SpriteSortMode.Deferred, _maskPass ? RenderStates.NoColor : BlendState.AlphaBlend, SamplerState.LinearClamp,
+            stencil, clipped ? RenderStates.Scissored : RenderStates.Unclipped, _maskPass ? _maskEffect : null);
+        _batchOpen = true;
+        Batches++;
+    }
+
+    private void ApplyStates(DepthStencilState stencil, bool clipped, XnaRect scissor)
+    {
+        _device.BlendState = _maskPass ? RenderStates.NoColor : BlendState.AlphaBlend;
+        _device.DepthStencilState = stencil;
+        _device.RasterizerState = clipped ? RenderStates.Scissored : RenderStates.Unclipped;
+        if (clipped) _device.ScissorRectangle = scissor;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    private void End()
+    {
+        if (!_batchOpen) return;
+        _batch.End();
+        _batchOpen = false;
+    }
+
+    /// <summary>A straight-alpha engine colour as the premultiplied colour SpriteBatch blends with.</summary>
+    private static XnaColor ToXna(PetalSalon.Engine.Color c, float alpha)
+    {
+        float a = Math.Clamp(c.A * alpha, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    /// <summary>An antialiased white disc, premultiplied, for round line caps and joins.</summary>
+    private static Texture2D MakeDot(GraphicsDevice device, int size)
+    {
+        var pixels = new XnaColor[size * size];
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+            float a = Math.Clamp(r - d, 0f, 1f);
+            pixels[y * size + x] = new XnaColor(a, a, a, a);
+        }
+        var texture = new Texture2D(device, size, size);
+        texture.SetData(pixels);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _polygons.Dispose();
+        _maskEffect.Dispose();
+        _white.Dispose();
+        _dot.Dispose();
+    }
+}

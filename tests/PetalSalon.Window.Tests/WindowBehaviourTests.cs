@@ -1,0 +1,46 @@
+namespace PetalSalon.Window.Tests;
+
+public sealed class WindowBehaviourTests
+{
+    private static readonly (byte, byte, byte) Bar = (0xF3, 0xE5, 0xF5);
+    private static readonly (byte, byte, byte) Background = (0xFC, 0xE4, 0xEC);
+
+    [Theory]
+    [InlineData(800, 900)]   // wider than 9:16: bars left and right
+    [InlineData(400, 1000)]  // taller than 9:16: bars above and below
+    public void The_picture_keeps_nine_by_sixteen_with_bars_around_it(int w, int h)
+    {
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "frame.png");
+        var run = GameProcess.Run("--scene", "RenderCheck", "--frames", "1", "--screenshot", png, "--data-dir", dir, "--window", $"{w}x{h}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = new Screenshot(png);
+        Assert.Equal((w, h), (shot.Width, shot.Height));
+        int pw = Math.Min(w, (int)Math.Round(h * 9 / 16.0)), ph = Math.Min(h, (int)Math.Round(w * 16 / 9.0));
+        int left = (w - pw) / 2, top = (h - ph) / 2;
+        if (left > 2)
+        {
+            Assert.True(Screenshot.Near(shot.At(left / 2, h / 2), Bar, 3), $"left bar is {shot.At(left / 2, h / 2)}");
+            Assert.True(Screenshot.Near(shot.At(w - 1 - left / 2, h / 2), Bar, 3));
+        }
+        if (top > 2)
+        {
+            Assert.True(Screenshot.Near(shot.At(w / 2, top / 2), Bar, 3), $"top bar is {shot.At(w / 2, top / 2)}");
+            Assert.True(Screenshot.Near(shot.At(w / 2, h - 1 - top / 2), Bar, 3));
+        }
+        // Just inside the picture's top-left corner is the scene's background.
+        Assert.True(Screenshot.Near(shot.At(left + 3, top + 3), Background, 3), $"picture corner is {shot.At(left + 3, top + 3)}");
+    }
+
+    [Fact]
+    public void A_second_start_takes_its_art_from_the_disk_cache()
+    {
+        var dir = GameProcess.TempDir();
+        var first = GameProcess.Run("--scene", "RenderCheck", "--frames", "1", "--data-dir", dir);
+        var second = GameProcess.Run("--scene", "RenderCheck", "--frames", "1", "--data-dir", dir);
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first + "\n" + second);
+        Assert.Matches(@"first frame drawn \d+ ms after start \([1-9]\d* pictures rasterised", first.Stderr);
+        Assert.Matches(@"first frame drawn \d+ ms after start \(0 pictures rasterised, [1-9]\d* from the cache\)", second.Stderr);
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(dir, "cache", "art"), "*.rgba"));
+    }
+}
