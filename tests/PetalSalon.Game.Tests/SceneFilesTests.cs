@@ -17,6 +17,7 @@ public class SceneFilesTests
     [InlineData("MainMenu")]       // loaded by the start-up loader and the consent screen
     [InlineData("MainScene")]      // the main menu's other name (girl selection's back button)
     [InlineData("GoogleUmpScene")] // loaded by the ads controller
+    [InlineData("girlSelection")]  // loaded by the main menu's play button
     public void The_shell_s_scene_names_resolve(string name)
     {
         using var game = new GameHost();
