@@ -18,7 +18,7 @@ namespace PetalSalon.Desktop.Hosting;
 /// turns into the same mouse state) as the pointer. Each frame steps the world, then draws its
 /// draw list at the window's size.
 /// </summary>
-public sealed class WindowHost : Game
+public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
     public const string Title = "Petal Salon";
     private const string IconPath = "art/icon.svg";
@@ -59,6 +59,9 @@ public sealed class WindowHost : Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Window focus is the desktop's foreground and background, which the ads stand-in reports.
+        Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
+        Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
         session.World.Scenes.Loaded += _ => _preloadPending = true;
     }
 

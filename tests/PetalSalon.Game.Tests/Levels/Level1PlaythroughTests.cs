@@ -37,12 +37,12 @@ public class Level1PlaythroughTests
         level.Work("/Page0/shampo", level.Spots("/DropsParent"));
         Assert.Equal("Done", level.Find("/Page0/shampo").Tag);
         Assert.True(level.Shown("/Girl/ShampoLayer"));
-        Assert.True(level.BoxOn("/Page0/Hand1"));
+        Assert.True(level.BoxOn("/Hand1"));
         level.Run(0.8f);
-        Assert.Equal(new Vector3(1.37f, -1.8f, 0), level.Find("/Page0/Hand1").Transform.Position);
+        Assert.Equal(new Vector3(1.37f, -1.8f, 0), level.Find("/Hand1").Transform.Position);
 
         // 2 the hand rubs the foam in.
-        level.Work("/Page0/Hand1", level.Spots("/Masks"));
+        level.Work("/Hand1", level.Spots("/Masks"));
         Assert.True(level.BoxOn("/Page0/shower"));
         level.Run(0.8f);
 
@@ -66,9 +66,9 @@ public class Level1PlaythroughTests
 
         // 6 conditioner, 7 the second hand, 8 the second rinse.
         level.Work("/Page2/Conditioner", level.Spots("/ConditionerDrops"));
-        Assert.True(level.BoxOn("/Page2/Hand2"));
+        Assert.True(level.BoxOn("/Hand2"));
         level.Run(0.8f);
-        level.Work("/Page2/Hand2", level.Spots("/ConditionerMask"));
+        level.Work("/Hand2", level.Spots("/ConditionerMask"));
         Assert.True(level.BoxOn("/Page2/shower"));
         level.Run(0.8f);
         level.Work("/Page2/shower", level.Spots("/WaterMask"));
@@ -90,9 +90,9 @@ public class Level1PlaythroughTests
 
         // 11 oil drops, 12 the last hand; then the popup.
         level.Work("/Page4/Oil", level.Spots("/OilDrops"));
-        Assert.True(level.BoxOn("/Page4/Hand3"));
+        Assert.True(level.BoxOn("/Hand3"));
         level.Run(0.8f);
-        level.Work("/Page4/Hand3", level.Spots("/OilMask"));
+        level.Work("/Hand3", level.Spots("/OilMask"));
         level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
         Assert.True(level.Host.Get<SoundSource>("/Cheer").IsPlaying);
         level.Run(0.5f);

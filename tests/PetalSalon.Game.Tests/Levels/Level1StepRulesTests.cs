@@ -60,7 +60,7 @@ public class Level1StepRulesTests
         level.Work("/Page0/shampo", drops.Skip(8).Take(1), frames: 1);
         Assert.Equal("Done", level.Find("/Page0/shampo").Tag);
         level.Run(0.8f);
-        level.Work("/Page0/Hand1", level.Spots("/Masks"));
+        level.Work("/Hand1", level.Spots("/Masks"));
         level.Run(0.8f);
 
         var water = level.Spots("/WaterMask");
