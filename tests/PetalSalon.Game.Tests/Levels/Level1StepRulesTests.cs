@@ -107,7 +107,9 @@ public class Level1StepRulesTests
         Assert.True(level.BoxOn("/Page0/shampo"));
         level.Run(0.6f);
         Assert.True(level.BoxOn("/Page0/shampo"));
-        Assert.Equal(rest, bottle.Transform.LocalPosition);
+        // Home again, bobbing its hint between its rest position and a little above it.
+        Assert.False(drag.isDone);
+        Assert.InRange(Vector3.Distance(rest, bottle.Transform.LocalPosition), 0, 0.3f);
     }
 
     [Fact]
