@@ -128,6 +128,29 @@ public class Level1StepRulesTests
         Assert.Equal(0, Degrees(bottle.Transform.LocalEulerAngles.Z), 3);
     }
 
+    [Fact]
+    public void A_tool_caught_on_its_way_home_still_goes_back_to_its_rest_position_and_layer()
+    {
+        using var level = new Level1Host();
+        level.Run(2.5f);
+        var bottle = level.Find("/Page0/shampo");
+        var sprite = level.Host.Get<SpriteRenderer>("/Page0/shampo");
+        var rest = bottle.Transform.LocalPosition;
+        var finger = Level1Host.Flat(bottle.Transform.Position);
+        level.Host.TouchDown(finger);
+        level.Hold(new Vector2(-1.4f, 1.5f), 0.3f);
+        level.Host.TouchUp(new Vector2(-1.4f, 1.5f));
+        level.Run(0.15f); // gliding home, about half way
+        var caught = Level1Host.Flat(bottle.Transform.Position);
+        Assert.True(caught.Y > rest.Y + 1, "the bottle was already home");
+        level.Host.TouchDown(caught);
+        level.Host.TouchUp(caught);
+        level.Run(1f);
+        // Home (give or take its hint's little bob), not where it was caught, and back in its layer.
+        Assert.InRange(Vector3.Distance(rest, bottle.Transform.LocalPosition), 0, 0.3f);
+        Assert.Equal(20, sprite.SortingOrder);
+    }
+
     [Theory]
     [InlineData(2.5f, 0.75f, -40f)]
     [InlineData(-2.5f, -0.75f, 40f)]
