@@ -10,6 +10,8 @@ public sealed partial class World
     public KeyValueStore Store { get; private set; } = null!;
     public RenderSystem Rendering { get; private set; } = null!;
     public AssetStore Assets { get; private set; } = null!;
+    public InputSystem Input { get; private set; } = null!;
+    public UiSystem Ui { get; private set; } = null!;
     public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
@@ -39,6 +41,10 @@ public sealed partial class World
         Store = KeyValueStore.Open(Options.DataDir, Log);
         Rendering = new RenderSystem(this);
         Assets = new AssetStore(Options.ContentRoot);
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
+        Rendering.UiPass = Ui;
+        Input.DrawOrder = Rendering;
         Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);
@@ -49,12 +55,13 @@ public sealed partial class World
         Ads.Tick();
         Scenes.ApplyPendingLoad();
     }
-    private void BeginInputFrame() { }
+    private void BeginInputFrame() => Input.BeginFrame();
     private void StepPhysics(float dt) => Physics.Step(dt);
-    private void DispatchInput() { }
+    private void DispatchInput() => Input.Dispatch();
     private void AdvanceTweens() => Tweens.Advance();
     private void EndFrameSubsystems()
     {
+        Ui.EndFrame();
         Audio.Advance();
         Store.FlushIfDirty();
     }

@@ -9,7 +9,7 @@ namespace PetalSalon.Engine;
 /// renderer joins, leaves, changes layer or order, or objects are re-parented or reordered;
 /// otherwise building the list walks a ready array and allocates nothing.
 /// </summary>
-public sealed class RenderSystem
+public sealed class RenderSystem : IDrawOrderSource
 {
     /// <summary>Sort keys pack the layer into 7 bits, the order into 32 and the hierarchy place into 24.</summary>
     private const int HierarchyBits = 24;

@@ -29,7 +29,7 @@ public class SceneWordsTests
             """);
         using var world = new World(new WorldOptions { DataDir = content.Path });
 
-        SceneFiles.Load(world, scene, content.Path, new SoundClipLoader(content.Path));
+        SceneFiles.Load(world, scene, content.Path, new AssetStore(content.Path));
 
         var tool = world.Find("/Tool")!;
         var box = tool.GetComponent<BoxTrigger>()!;

@@ -51,7 +51,7 @@ public class SceneChangeTests
     private sealed class HandBackCounter : Component
     {
         public Fixture? Fixture;
-        protected internal override void OnEnable() { if (Fixture != null) Fixture.HandBacks++; }
+        protected override void OnEnable() { if (Fixture != null) Fixture.HandBacks++; }
     }
 
     [Theory]

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace PetalSalon.Engine;
+
+/// <summary>
+/// The pointer and the back key of a world (World.Input). The host reports the primary pointer -
+/// the mouse or the first finger, the same path for both - and the back key before each frame;
+/// the frame then knows whether the pointer went down, is held or came up, and routes the touch:
+/// the UI first (the front-most element that catches touches), otherwise the front-most world
+/// object with a trigger under the finger. Whoever got the press keeps the touch until it lifts.
+/// Screen pixels count from the top-left of the window, y down.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly World _world;
+    private readonly WorldTouchRouter _worldTouches;
+    private Vector2 _pendingPosition;
+    private bool _pendingDown;
+    private bool _pendingBack;
+    private Vector2 _previousPosition;
+    private bool _wasDown;
+
+    internal InputSystem(World world)
+    {
+        _world = world;
+        _worldTouches = new WorldTouchRouter(world);
+    }
+
+    /// <summary>Size of the window (or the phone's screen) in pixels.</summary>
+    /// <summary>Size in pixels of the area the game is drawn into (set on the renderer by the host).</summary>
+    public Vector2 ScreenSize => new(_world.Rendering.ScreenWidth, _world.Rendering.ScreenHeight);
+
+    public bool PointerDown { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerUp { get; private set; }
+    /// <summary>True in the frame after the back key (Escape on the desktop) was pressed.</summary>
+    public bool BackPressed { get; private set; }
+
+    public Vector2 ScreenPosition { get; private set; }
+    /// <summary>Movement of the pointer since the previous frame, in screen pixels.</summary>
+    public Vector2 ScreenDelta { get; private set; }
+    public Vector2 CanvasPosition => _world.Ui.ScreenToCanvas(ScreenPosition);
+    /// <summary>The pointer in world units, through the main camera.</summary>
+    public Vector2 WorldPosition => ScreenToWorld(ScreenPosition);
+
+    /// <summary>The world object that has the current touch, if a world object got it.</summary>
+    public SceneObject? TouchedObject => _worldTouches.Target;
+    /// <summary>The UI element that has the current touch, if the UI caught it.</summary>
+    public SceneObject? TouchedElement => _world.Ui.Router.PressedObject;
+
+    /// <summary>Ranks world objects for touches; the renderer's drawing order unless a test sets another.</summary>
+    internal IDrawOrderSource? DrawOrder { get => _worldTouches.DrawOrder; set => _worldTouches.DrawOrder = value; }
+
+    // Without a camera in the scene the pointer is seen through a default view at the origin.
+    private readonly OrthographicProjection _noCamera = new();
+
+    /// <summary>Reports the primary pointer for the next frame: where it is and whether it is down.</summary>
+    public void SetPointer(Vector2 screenPixels, bool down)
+    {
+        _pendingPosition = screenPixels;
+        _pendingDown = down;
+    }
+
+    public void PressBack() => _pendingBack = true;
+
+    public Vector2 ScreenToWorld(Vector2 screen) =>
+        _world.Rendering.MainCamera is { } camera ? camera.ScreenToWorld(screen) : _noCamera.ScreenToWorld(screen, ScreenSize);
+
+    public Vector2 WorldToScreen(Vector2 world) =>
+        _world.Rendering.MainCamera is { } camera ? camera.WorldToScreen(world) : _noCamera.WorldToScreen(world, ScreenSize);
+
+    /// <summary>Takes the state the host reported for this frame.</summary>
+    internal void BeginFrame()
+    {
+        _previousPosition = ScreenPosition;
+        ScreenPosition = _pendingPosition;
+        ScreenDelta = ScreenPosition - _previousPosition;
+        PointerDown = _pendingDown && !_wasDown;
+        PointerUp = !_pendingDown && _wasDown;
+        PointerHeld = _pendingDown;
+        _wasDown = _pendingDown;
+        BackPressed = _pendingBack;
+        _pendingBack = false;
+    }
+
+    /// <summary>Routes this frame's touch: UI first, then world objects.</summary>
+    internal void Dispatch()
+    {
+        var ui = _world.Ui;
+        ui.PrepareForTouches();
+        if (!PointerDown && !PointerHeld && !PointerUp) return;
+        var e = MakeEvent();
+        if (PointerDown)
+        {
+            if (!ui.Router.TryPress(e)) _worldTouches.TryPress(e);
+        }
+        else if (PointerHeld)
+        {
+            ui.Router.Hold(e);
+            _worldTouches.Hold(e);
+        }
+        else
+        {
+            ui.Router.Release(e);
+            _worldTouches.Release(e);
+        }
+    }
+
+    private PointerEvent MakeEvent()
+    {
+        var ui = _world.Ui;
+        var canvas = ui.ScreenToCanvas(ScreenPosition);
+        var world = ScreenToWorld(ScreenPosition);
+        return new PointerEvent
+        {
+            ScreenPosition = ScreenPosition,
+            CanvasPosition = canvas,
+            WorldPosition = world,
+            Delta = ScreenDelta,
+            CanvasDelta = canvas - ui.ScreenToCanvas(_previousPosition),
+            WorldDelta = world - ScreenToWorld(_previousPosition),
+        };
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace PetalSalon.Engine;
+
+/// <summary>A text laid out inside the element's rectangle. Without a font of its own it uses the
+/// game's default font (<see cref="UiSystem.DefaultFont"/>, from the settings).</summary>
+public sealed class UiText : UiGraphic
+{
+    public string Text = "";
+    public FontAsset? Font;
+    /// <summary>Size in canvas pixels.</summary>
+    public float FontSize = 48f;
+    public TextAlign Align = TextAlign.Center;
+    public bool Wrap = true;
+
+    internal override void Draw(DrawList list, in Rect rect, Matrix3x2 toCanvas, Color color, in UiClip clip)
+    {
+        if (string.IsNullOrEmpty(Text)) return;
+        ref var cmd = ref list.AddUi();
+        cmd.Kind = DrawKind.Text;
+        cmd.Transform = UiDrawPass.QuadTo(rect, toCanvas);
+        cmd.Color = color;
+        cmd.Text = Text;
+        cmd.Font = Font ?? World.Ui.DefaultFont;
+        cmd.FontSize = FontSize;
+        cmd.Align = Align;
+        cmd.Wrap = Wrap;
+        clip.ApplyTo(ref cmd);
+    }
+}
