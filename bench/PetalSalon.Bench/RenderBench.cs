@@ -47,7 +47,7 @@ public static class RenderBench
         return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
-    private sealed class BenchGame : Game
+    private sealed class BenchGame : Microsoft.Xna.Framework.Game
     {
         private const int Width = 540, Height = 960;
         private static readonly string[] Pictures =
