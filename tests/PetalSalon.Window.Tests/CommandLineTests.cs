@@ -96,6 +96,7 @@ public sealed class CommandLineTests
                 children:
                   - name: Volume
                     rect: { anchor: bottom, position: [0, 200], size: [800, 40] }
+                    image: { color: "#C0C0FF" }
                     slider: 0.25
             """);
         return root;
@@ -130,6 +131,26 @@ public sealed class CommandLineTests
         Assert.False(hidden.GetProperty("activeSelf").GetBoolean());
         Assert.Equal("circle", Assert.Single(hidden.GetProperty("triggers").EnumerateArray()).GetProperty("kind").GetString());
         Assert.Equal(0.25, objects["/Canvas/Volume"].GetProperty("ui").GetProperty("sliderValue").GetDouble(), 5);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--window", "540x960")]
+    [InlineData("--window", "900x960")] // letterboxed: the picture is 540 wide in the middle
+    public void A_replayed_press_reaches_the_ui_through_the_main_camera(params string[] mode)
+    {
+        var content = TriggerContent();
+        var dir = GameProcess.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        var replay = Path.Combine(dir, "press.txt");
+        // The slider spans canvas x 140..940 at y 200; canvas (740, 200) is world (1.0417, -3.9583)
+        // through a size-5 camera at the origin, three quarters along the slider.
+        File.WriteAllText(replay, "0.05 down 1.0417 -3.9583\n0.1 up 1.0417 -3.9583\n");
+        var run = GameProcess.Run([.. mode, "--content", content, "--scene", "Basin", "--frames", "10", "--dt", "0.02",
+            "--data-dir", dir, "--replay", replay, "--dump", dump]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(0.75, ByPath(doc)["/Canvas/Volume"].GetProperty("ui").GetProperty("sliderValue").GetDouble(), 2);
     }
 
     private static Dictionary<string, JsonElement> ByPath(JsonDocument doc) =>
