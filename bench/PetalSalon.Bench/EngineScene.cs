@@ -65,7 +65,53 @@ internal static class EngineScene
             fx.SortingLayer = "Particle";
         }
 
+        AddCanvas(world, art);
         return new Counts(renderers.Count, Sequences, ParticleEffects, AddTriggers(renderers), AddTweens(renderers));
+    }
+
+    /// <summary>A level's full UI: a row of round buttons, a progress slider, texts, and a scroll
+    /// view of twenty clipped items, all on one canvas.</summary>
+    private static void AddCanvas(World world, List<Sprite> art)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>().SetAnchorPreset("stretch");
+        UiRect Element(string name, SceneObject parent, Vector2 position, Vector2 size)
+        {
+            var obj = world.CreateObject(name, parent);
+            var rect = obj.AddComponent<UiRect>();
+            rect.SizeDelta = size;
+            rect.AnchoredPosition = position;
+            return rect;
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            var button = Element("Button" + i, canvas, new Vector2(-450 + (i % 6) * 180, 800 - (i / 6) * 180), new Vector2(160, 160));
+            button.Object.AddComponent<UiImage>().Sprite = art[i % art.Count];
+            button.Object.AddComponent<Button>();
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            var text = Element("Text" + i, canvas, new Vector2(0, 500 - i * 70), new Vector2(800, 60)).Object.AddComponent<UiText>();
+            text.Text = "Petal Salon " + i;
+        }
+        var slider = Element("Slider", canvas, new Vector2(0, -600), new Vector2(700, 60));
+        slider.Object.AddComponent<UiImage>().Sprite = art[0];
+        var fill = Element("Fill", slider.Object, Vector2.Zero, new Vector2(700, 60));
+        fill.Object.AddComponent<UiImage>().Sprite = art[1];
+        var bar = slider.Object.AddComponent<Slider>();
+        bar.FillRect = fill;
+        bar.Value = 0.4f;
+
+        var view = Element("Scroll", canvas, new Vector2(0, -200), new Vector2(900, 400));
+        view.Object.AddComponent<RectMask>();
+        var content = Element("Content", view.Object, Vector2.Zero, new Vector2(900, 20 * 120));
+        for (int i = 0; i < 20; i++)
+            Element("Item" + i, content.Object, new Vector2(0, 1140 - i * 120), new Vector2(860, 110)).Object.AddComponent<UiImage>().Sprite = art[(i + 3) % art.Count];
+        var scroll = view.Object.AddComponent<ScrollView>();
+        scroll.Content = content;
+        scroll.Viewport = view;
+        scroll.Horizontal = false;
     }
 
     /// <summary>Box and circle trigger areas on the sprites, half of each; neighbours overlap, so
