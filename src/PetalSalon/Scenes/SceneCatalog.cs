@@ -8,7 +8,7 @@ internal static class SceneCatalog
 {
     public static void RegisterAll(World world)
     {
-        GameAssembly.Register();
+        PetalSalon.Game.GameComponents.Register();
         var content = world.Options.ContentRoot;
         if (Directory.Exists(Path.Combine(content, SceneFiles.ScenesFolder)))
             SceneFiles.RegisterAll(world.Scenes, content, world.Assets);
