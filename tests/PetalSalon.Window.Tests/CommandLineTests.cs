@@ -43,14 +43,120 @@ public sealed class CommandLineTests
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal("RenderCheck", doc.RootElement.GetProperty("scene").GetString());
         Assert.Equal(0.14, doc.RootElement.GetProperty("time").GetDouble(), 3);
-        var obj = Assert.Single(doc.RootElement.GetProperty("objects").EnumerateArray());
-        Assert.Equal("/RenderCheck", obj.GetProperty("path").GetString());
-        Assert.True(obj.GetProperty("activeInHierarchy").GetBoolean());
-        Assert.Equal(3, obj.GetProperty("position").GetArrayLength());
-        Assert.Empty(obj.GetProperty("triggers").EnumerateArray());
-        var component = Assert.Single(obj.GetProperty("components").EnumerateArray());
-        Assert.Equal("RenderCheckFrame", component.GetProperty("type").GetString());
+        var objects = ByPath(doc);
+
+        var cherry = objects["/CherryInside"];
+        Assert.True(cherry.GetProperty("activeInHierarchy").GetBoolean());
+        Assert.Equal([-2.0, 3.5, 0.0], Numbers(cherry.GetProperty("position")));
+        var sprite = cherry.GetProperty("sprite");
+        Assert.Equal("white-square", sprite.GetProperty("name").GetString());
+        Assert.Equal([0.85, 0.1, 0.25, 1.0], Numbers(sprite.GetProperty("color")));
+        Assert.Equal("Default", sprite.GetProperty("layer").GetString());
+        Assert.Equal(JsonValueKind.Null, cherry.GetProperty("ui").ValueKind);
+        Assert.Equal(17.19, objects["/Home"].GetProperty("rotation")[2].GetDouble(), 3);
+        Assert.Contains(objects["/Wave"].GetProperty("components").EnumerateArray(), c => c.GetProperty("type").GetString() == "LineRenderer");
+
+        Assert.Equal("Petal Salon: wash, cut and style!", objects["/Canvas/Caption"].GetProperty("ui").GetProperty("text").GetString());
+        var timer = objects["/Canvas/StarTimer"].GetProperty("ui");
+        Assert.Equal("star-full", timer.GetProperty("image").GetString());
+        Assert.Equal("Radial360", timer.GetProperty("fill").GetString());
+        Assert.Equal(0.7, timer.GetProperty("fillAmount").GetDouble(), 4);
+        Assert.Equal(JsonValueKind.Null, objects["/Canvas"].GetProperty("sprite").ValueKind);
     }
+
+    /// <summary>A content folder of its own: the game's settings, one picture and one scene with
+    /// a rotated, scaled trigger holder, a sprite on a sorting layer and a slider.</summary>
+    private static string TriggerContent()
+    {
+        var root = GameProcess.TempDir();
+        var shipped = PetalSalon.Desktop.Platform.ContentLocator.Find()!;
+        File.Copy(Path.Combine(shipped, "settings.yaml"), Path.Combine(root, "settings.yaml"));
+        Directory.CreateDirectory(Path.Combine(root, "art"));
+        File.Copy(Path.Combine(shipped, "art", "fx", "white-square.svg"), Path.Combine(root, "art", "block.svg"));
+        Directory.CreateDirectory(Path.Combine(root, "fonts"));
+        File.Copy(Path.Combine(shipped, "fonts", "Quicksand-Bold.ttf"), Path.Combine(root, "fonts", "Quicksand-Bold.ttf"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        File.WriteAllText(Path.Combine(root, "scenes", "Basin.yaml"), """
+            camera: { size: 5 }
+            objects:
+              - name: Basin
+                position: [1, 2]
+                rotation: 90
+                scale: 2
+                children:
+                  - name: Drain
+                    position: [0.5, 0]
+                    box: { size: [1, 0.5] }
+                    sprite: { image: art/block.svg, layer: Foreground, order: 7, color: "#FF000080" }
+              - name: Hidden
+                active: false
+                circle: 0.4
+              - name: Canvas
+                canvas: 0
+                children:
+                  - name: Volume
+                    rect: { anchor: bottom, position: [0, 200], size: [800, 40] }
+                    image: { color: "#C0C0FF" }
+                    slider: 0.25
+            """);
+        return root;
+    }
+
+    [Fact]
+    public void The_dump_of_a_scene_with_triggers_gives_their_kind_state_and_world_bounds()
+    {
+        var content = TriggerContent();
+        var dir = GameProcess.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        var run = GameProcess.Run("--headless", "--content", content, "--scene", "Basin", "--frames", "2", "--data-dir", dir, "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var objects = ByPath(doc);
+
+        // The drain sits 0.5 along the basin's x axis, turned a quarter and doubled: at (1, 3), 1 wide and 2 high.
+        var drain = objects["/Basin/Drain"];
+        Assert.Equal([1.0, 3.0, 0.0], Numbers(drain.GetProperty("position")));
+        var trigger = Assert.Single(drain.GetProperty("triggers").EnumerateArray());
+        Assert.Equal("box", trigger.GetProperty("kind").GetString());
+        Assert.True(trigger.GetProperty("enabled").GetBoolean());
+        var bounds = Numbers(trigger.GetProperty("bounds"));
+        Assert.Equal([0.5, 2.0, 1.5, 4.0], bounds.Select(b => Math.Round(b, 3)).ToArray());
+        var sprite = drain.GetProperty("sprite");
+        Assert.Equal("block", sprite.GetProperty("name").GetString());
+        Assert.Equal("Foreground", sprite.GetProperty("layer").GetString());
+        Assert.Equal(7, sprite.GetProperty("order").GetInt32());
+        Assert.Equal(0.502, Numbers(sprite.GetProperty("color"))[3], 3);
+
+        var hidden = objects["/Hidden"];
+        Assert.False(hidden.GetProperty("activeSelf").GetBoolean());
+        Assert.Equal("circle", Assert.Single(hidden.GetProperty("triggers").EnumerateArray()).GetProperty("kind").GetString());
+        Assert.Equal(0.25, objects["/Canvas/Volume"].GetProperty("ui").GetProperty("sliderValue").GetDouble(), 5);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--window", "540x960")]
+    [InlineData("--window", "900x960")] // letterboxed: the picture is 540 wide in the middle
+    public void A_replayed_press_reaches_the_ui_through_the_main_camera(params string[] mode)
+    {
+        var content = TriggerContent();
+        var dir = GameProcess.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        var replay = Path.Combine(dir, "press.txt");
+        // The slider spans canvas x 140..940 at y 200; canvas (740, 200) is world (1.0417, -3.9583)
+        // through a size-5 camera at the origin, three quarters along the slider.
+        File.WriteAllText(replay, "0.05 down 1.0417 -3.9583\n0.1 up 1.0417 -3.9583\n");
+        var run = GameProcess.Run([.. mode, "--content", content, "--scene", "Basin", "--frames", "10", "--dt", "0.02",
+            "--data-dir", dir, "--replay", replay, "--dump", dump]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(0.75, ByPath(doc)["/Canvas/Volume"].GetProperty("ui").GetProperty("sliderValue").GetDouble(), 2);
+    }
+
+    private static Dictionary<string, JsonElement> ByPath(JsonDocument doc) =>
+        doc.RootElement.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!, o => o);
+
+    private static double[] Numbers(JsonElement array) => array.EnumerateArray().Select(e => e.GetDouble()).ToArray();
 
     [Theory]
     [InlineData("0 down 1 2\n0.5 jump 1 2\n", ":2:", "jump")]

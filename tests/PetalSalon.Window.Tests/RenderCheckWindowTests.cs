@@ -100,6 +100,20 @@ public sealed class RenderCheckWindowTests(RenderCheckRun check) : IClassFixture
     }
 
     [Fact]
+    public void A_radial_fill_sweeps_clockwise_from_the_bottom_and_leaves_the_rest_empty()
+    {
+        // 70 % clockwise from the bottom: left, top and most of the right; the lower right stays empty.
+        const float cx = 860, cy = 380;
+        foreach (var (dx, dy) in new[] { (-40f, 40f), (-40f, -40f), (40f, 40f) })
+        {
+            var (x, y) = RenderCheckRun.Canvas(cx + dx, cy + dy);
+            Assert.False(Screenshot.Near(check.Shot.At(x, y), Background), $"filled part ({dx},{dy}) is {check.Shot.At(x, y)}");
+        }
+        var (ex, ey) = RenderCheckRun.Canvas(cx + 45, cy - 45);
+        Assert.True(Screenshot.Near(check.Shot.At(ex, ey), Background), $"empty part is {check.Shot.At(ex, ey)}");
+    }
+
+    [Fact]
     public void A_horizontal_fill_shows_the_filled_part_only()
     {
         var (_, y) = RenderCheckRun.Canvas(0, 1730);

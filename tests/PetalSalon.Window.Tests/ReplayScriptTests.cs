@@ -16,11 +16,15 @@ public sealed class ReplayScriptTests
     }
 
     [Fact]
-    public void Events_apply_on_the_first_frame_at_or_after_their_time_one_per_frame()
+    public void Events_apply_on_the_first_frame_at_or_after_their_time_one_per_frame_through_the_main_camera()
     {
         using var world = new World(new WorldOptions { DataDir = GameProcess.TempDir() });
+        world.Rendering.SetScreenSize(100, 200);
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(2, 1, 0);
+        camera.AddComponent<Camera>().OrthographicSize = 5;
         var player = new ReplayPlayer(ReplayScript.Parse(["0.05 down 0 0", "0.05 up 0 0", "0.2 down 1 1"], "r.txt"));
-        var pointer = new PointerFeed { ScreenSize = new Vector2(100, 200), OrthographicSize = 5 };
+        var pointer = new PointerFeed();
         var seen = new List<(long Frame, bool Down)>();
         bool wasDown = false;
         for (int frame = 1; frame <= 15; frame++)
@@ -33,6 +37,7 @@ public sealed class ReplayScriptTests
         // Frame 3 is the first to reach 0.06 s >= 0.05; the release follows on frame 4; frame 10 reaches 0.2.
         Assert.Equal([(3, true), (4, false), (10, true)], seen);
         Assert.True(player.Finished);
-        Assert.Equal(new Vector2(70, 80), pointer.ScreenPosition); // 20 px per unit, y down from the centre
+        // 20 px per unit, y down, the camera at (2, 1) in the middle of the 100 x 200 picture.
+        Assert.True(Vector2.Distance(new Vector2(30, 100), pointer.ScreenPosition) < 1e-3f, $"pointer at {pointer.ScreenPosition}");
     }
 }

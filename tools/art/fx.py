@@ -96,6 +96,12 @@ def mask_circle():
     return s
 
 
+def white_square():
+    s = SVG(64, 64)
+    s.add(rect(0, 0, 64, 64, fill="#FFFFFF"))
+    return s
+
+
 def wet_spot():
     s = SVG(200, 200)
     s.add(circle(100, 100, 100, fill=s.rad([(0, "#1E4E8C", 0.45), (0.55, "#2A5F9E", 0.32), (1, "#2A5F9E", 0)], 100, 100, 100)))
@@ -159,6 +165,7 @@ def build():
         blob_drop(80, "#F9A9C6").save(out("fx/conditioner-drop.svg")),
         blob_drop(64, "#FFC93C", 0.95).save(out("fx/oil-drop.svg")),
         mask_circle().save(out("fx/mask-circle.svg")),
+        white_square().save(out("fx/white-square.svg")),
         wet_spot().save(out("fx/wet-spot.svg")),
         foam_blob().save(out("fx/foam-blob.svg")),
         icon().save(out("icon.svg")),

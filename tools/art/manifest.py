@@ -30,6 +30,7 @@ FX_NOTES = {
     "particle-soft": "white radial soft dot; tint in code", "star": "gold star particle", "sparkle": "white 4-point sparkle; tint in code",
     "heart": "pink heart particle", "bubble": "soap bubble ring with highlight", "water-drop": "blue water drop",
     "steam-puff": "soft white steam cloud", "confetti": "white confetti piece; tint in code",
+    "white-square": "plain opaque white square; tint in code (solid blocks and bars)",
     "shampoo-drop": "lilac shampoo blob with shine (drop spot sprite)", "conditioner-drop": "pink conditioner blob (drop spot sprite)",
     "oil-drop": "golden oil drop (drop spot sprite)",
     "mask-circle": "opaque white circle, alpha only at the outer rim (r 93%..100%); sprite-mask shape, diameter = 2 units",

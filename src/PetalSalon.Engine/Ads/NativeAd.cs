@@ -10,7 +10,7 @@ public sealed class NativeAd
     public string Body { get; } = "This is a test ad shown by the desktop stand-in.";
     public string CallToAction { get; } = "Open";
     /// <summary>Icon picture under content/.</summary>
-    public string IconPath { get; } = "art/ui/test-ad-icon.svg";
+    public string IconPath { get; } = "art/icon.svg";
     public bool IsDestroyed { get; private set; }
 
     public event Action? OnAdImpressionRecorded;

@@ -4,14 +4,16 @@ using PetalSalon.Engine;
 
 namespace PetalSalon.Desktop.Hosting;
 
-/// <summary>Fills the frame's draw list from the world, and lists the sprites a frame shows with
-/// the size each is drawn at (so a scene's art can be prepared in one parallel batch).</summary>
+/// <summary>Fills the frame's draw list from the world's render system, and lists the sprites a
+/// frame shows with the size each is drawn at (so a scene's art can be prepared in one parallel
+/// batch).</summary>
 internal static class FrameSource
 {
-    internal static void Build(World world, DrawList list)
+    /// <summary>The frame as the world draws it into a picture of <paramref name="picture"/>'s size.</summary>
+    internal static void Build(World world, DrawList list, Microsoft.Xna.Framework.Rectangle picture)
     {
-        list.Clear();
-        world.FindComponent<HandDrawnFrame>()?.Fill(list);
+        if (picture.Width > 0 && picture.Height > 0) world.Rendering.SetScreenSize(picture.Width, picture.Height);
+        world.Rendering.BuildDrawList(list);
     }
 
     public static List<(Sprite Sprite, float DrawnPixels)> SpritesOf(DrawList list, Microsoft.Xna.Framework.Rectangle picture)
@@ -37,10 +39,4 @@ internal static class FrameSource
             if (!largest.TryGetValue(c.Sprite, out var seen) || pixels > seen) largest[c.Sprite] = pixels;
         }
     }
-}
-
-/// <summary>A component that writes its own draw commands.</summary>
-internal abstract class HandDrawnFrame : Component
-{
-    public abstract void Fill(DrawList list);
 }

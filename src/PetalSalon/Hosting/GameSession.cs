@@ -78,6 +78,7 @@ public sealed class GameSession : IDisposable
         }
         var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, Log = log });
         world.Settings = settings;
+        LoadDefaultFont(world, settings);
         if (!options.Headless)
         {
             world.Platform.Backend = new DesktopPlatform();
@@ -96,6 +97,22 @@ public sealed class GameSession : IDisposable
         return (new GameSession(options, world, replay), 0);
     }
 
+    private static void LoadDefaultFont(World world, GameSettings settings)
+    {
+        try { world.Ui.DefaultFont = world.Assets.Load<FontAsset>(settings.DefaultFont); }
+        catch (Exception e) when (e is AssetNotFoundException or AssetPathException or AssetFormatException)
+        {
+            world.Log.Error($"the default font {settings.DefaultFont} cannot be used: {e.Message}");
+        }
+    }
+
+    /// <summary>Tells the game the size in pixels of the picture it is drawn into (the letterboxed
+    /// 9:16 area of the window); cameras, the UI canvas and the pointer all measure against it.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        if (width > 0 && height > 0) World.Rendering.SetScreenSize(width, height);
+    }
+
     /// <summary>The frame time to step with: the fixed one if given, else the measured one.</summary>
     public float FrameTime(float measured) => _options.FixedDt ?? measured;
 
@@ -103,7 +120,7 @@ public sealed class GameSession : IDisposable
     public void Step(float frameDelta)
     {
         _replay?.BeforeFrame(World, frameDelta, Pointer);
-        EngineInput.Feed(World, Pointer);
+        World.Input.SetPointer(Pointer.ScreenPosition, Pointer.Down);
         World.Step(frameDelta);
         FramesRun++;
     }

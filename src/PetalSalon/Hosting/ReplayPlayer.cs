@@ -24,6 +24,7 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events)
         // Frame times add up float steps; a microsecond of slack keeps "0.2" due on the 10th frame of 0.02 s.
         if (e.Time > frameTime + 1e-6) return;
         _next++;
-        pointer.SetWorld(e.Position, e.Action != ReplayAction.Up);
+        // World units become picture pixels through the scene's main camera, as a finger would see it.
+        pointer.SetScreen(world.Input.WorldToScreen(e.Position), e.Action != ReplayAction.Up);
     }
 }

@@ -63,29 +63,3 @@ public static class SceneDump
         json.WriteEndArray();
     }
 }
-
-/// <summary>The parts of an object that show something or react: its triggers (kind, enabled,
-/// world bounds).</summary>
-internal static class DumpParts
-{
-    public static void Write(Utf8JsonWriter json, SceneObject obj)
-    {
-        json.WriteStartArray("triggers");
-        foreach (var c in obj.Components)
-        {
-            if (c is not Trigger trigger) continue;
-            json.WriteStartObject();
-            json.WriteString("kind", trigger is CircleTrigger ? "circle" : "box");
-            json.WriteBoolean("enabled", trigger.Enabled);
-            var b = trigger.Bounds;
-            json.WriteStartArray("bounds");
-            json.WriteNumberValue(Math.Round(b.Min.X, 5));
-            json.WriteNumberValue(Math.Round(b.Min.Y, 5));
-            json.WriteNumberValue(Math.Round(b.Max.X, 5));
-            json.WriteNumberValue(Math.Round(b.Max.Y, 5));
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        json.WriteEndArray();
-    }
-}

@@ -18,7 +18,7 @@ namespace PetalSalon.Desktop.Hosting;
 /// turns into the same mouse state) as the pointer. Each frame steps the world, then draws its
 /// draw list at the window's size.
 /// </summary>
-public sealed class WindowHost : Game
+public sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
     public const string Title = "Petal Salon";
     private const string IconPath = "art/icon.svg";
@@ -59,6 +59,9 @@ public sealed class WindowHost : Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Window focus is the desktop's foreground and background, which the ads stand-in reports.
+        Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
+        Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
         session.World.Scenes.Loaded += _ => _preloadPending = true;
     }
 
@@ -87,23 +90,22 @@ public sealed class WindowHost : Game
         _icon.ApplyWhenReady(Window.Handle);
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11)) _graphics.ToggleFullScreen();
-        if (Pressed(keys, Keys.Escape)) EngineInput.PressBack(_session.World);
+        if (Pressed(keys, Keys.Escape)) _session.World.Input.PressBack();
         _previousKeys = keys;
 
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
-        if (!_session.HasReplay) ReadPointer();
+        var picture = Letterbox.Fit(DrawSize.X, DrawSize.Y);
+        _session.SetScreenSize(picture.Width, picture.Height);
+        if (!_session.HasReplay) ReadPointer(picture);
         _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
     }
 
     private bool Pressed(KeyboardState keys, Keys key) => IsActive && keys.IsKeyDown(key) && _previousKeys.IsKeyUp(key);
 
-    private void ReadPointer()
+    private void ReadPointer(Rectangle picture)
     {
-        var size = DrawSize;
-        var picture = Letterbox.Fit(size.X, size.Y);
         var (x, y, down) = Sdl.MouseState();
-        _session.Pointer.ScreenSize = new System.Numerics.Vector2(picture.Width, picture.Height);
         _session.Pointer.SetScreen(Letterbox.ToPicture(picture, x, y), down);
     }
 
@@ -111,10 +113,7 @@ public sealed class WindowHost : Game
     {
         var size = DrawSize;
         var picture = Letterbox.Fit(size.X, size.Y);
-        FrameSource.Build(_session.World, _list);
-        _session.Pointer.ScreenSize = new System.Numerics.Vector2(picture.Width, picture.Height);
-        _session.Pointer.CameraPosition = _list.CameraPosition;
-        _session.Pointer.OrthographicSize = _list.OrthographicSize;
+        FrameSource.Build(_session.World, _list, picture);
         if (_preloadPending)
         {
             _preloadPending = false;

@@ -26,7 +26,8 @@ public sealed class DrawListRenderer : IDisposable
     private readonly AlphaTestEffect _maskEffect;
     private readonly Texture2D _white;
     private readonly Texture2D _dot;
-    private readonly Vector2[] _fan = new Vector2[16];
+    private readonly FillVertex[] _fill = new FillVertex[FillGeometry.MaxVertices];
+    private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxVertices];
 
     private XnaRect _picture;
     private bool _batchOpen;
@@ -122,20 +123,33 @@ public sealed class DrawListRenderer : IDisposable
         var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
         var texture = c.Sprite == null ? _white : _art.Get(c.Sprite, QuadMath.LongestSide(m));
         var color = ToXna(c.Color, 1f);
-        switch (c.Fill)
+        if (c.Fill == FillMethod.None)
         {
-            case FillMethod.None:
-                DrawQuad(texture, m, 0, 0, 1, 1, color);
-                break;
-            case FillMethod.Horizontal or FillMethod.Vertical:
-                var (u0, v0, u1, v1) = FillShapes.Rectangle(c.Fill, c.FillAmount, c.FillOrigin);
-                if (u1 > u0 && v1 > v0) DrawQuad(texture, m, u0, v0, u1, v1, color);
-                break;
-            default:
-                int n = FillShapes.Radial(c.Fill, c.FillAmount, c.FillOrigin, c.FillClockwise, _fan);
-                if (n >= 3) DrawFan(texture, m, _fan.AsSpan(0, n), color);
-                break;
+            DrawQuad(texture, m, 0, 0, 1, 1, color);
+            return;
         }
+        int n = FillGeometry.Build(c.Fill, c.FillAmount, c.FillOrigin, c.FillClockwise, _fill);
+        if (n < 3) return;
+        if (c.Fill is FillMethod.Horizontal or FillMethod.Vertical)
+        {
+            // A straight fill is a sub-rectangle of the picture: one SpriteBatch call with a source rectangle.
+            var (min, max) = Bounds(_fill.AsSpan(0, n));
+            if (max.X > min.X && max.Y > min.Y) DrawQuad(texture, m, min.X, min.Y, max.X, max.Y, color);
+            return;
+        }
+        for (int i = 0; i < n; i++) _fan[i] = _fill[i].Position;
+        DrawPolygon(texture, m, _fan.AsSpan(0, n), color);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<FillVertex> vertices)
+    {
+        Vector2 min = vertices[0].Position, max = min;
+        for (int i = 1; i < vertices.Length; i++)
+        {
+            min = Vector2.Min(min, vertices[i].Position);
+            max = Vector2.Max(max, vertices[i].Position);
+        }
+        return (min, max);
     }
 
     /// <summary>Draws the unit sub-rectangle [u0,u1] x [v0,v1] of a picture placed by <paramref name="m"/>.</summary>
@@ -155,9 +169,6 @@ public sealed class DrawListRenderer : IDisposable
         _batch.Draw(texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
             XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
-
-    private void DrawFan(Texture2D texture, in Matrix3x2 m, ReadOnlySpan<Vector2> fan, XnaColor color) =>
-        DrawPolygon(texture, m, fan, color);
 
     private void DrawPolygon(Texture2D texture, in Matrix3x2 m, ReadOnlySpan<Vector2> unitPoints, XnaColor color)
     {

@@ -63,17 +63,38 @@ public class AdsControllerTests
         using var _g = game;
         game.RunUntil(() => game.Messages.Contains("Interstitial ad loaded."));
         controller.ShowInterstitialAd();
-        Assert.Contains("Interstitial ad is shown", game.Messages);
+        Assert.Equal("Interstitial ad is shown", game.Messages.Last());
         game.World.Ads.CloseShowing();
         game.Run(1f);
-        controller.ShowInterstitialAd();
+        controller.ShowInterstitialAd(); // the shown ad cannot show again
         Assert.Equal("Interstitial ad is not ready yet.", game.Messages.Last());
 
-        int before = game.Messages.Count(m => m == "Requesting Interstitial ad.");
-        game.Run(4.5f);
-        Assert.Equal(before + 2, game.Messages.Count(m => m == "Requesting Interstitial ad."));
+        // Reloads at 3 s and 4 s after the two calls; each answers 0.5 s after its request.
+        int requests = game.Messages.Count(m => m == "Requesting Interstitial ad.");
+        game.Run(2.1f);
+        Assert.Equal(requests + 1, game.Messages.Count(m => m == "Requesting Interstitial ad."));
+        game.Run(0.6f);
+        Assert.Equal(2, game.Messages.Count(m => m == "Interstitial ad loaded."));
+        game.Run(0.5f);
+        Assert.Equal(requests + 2, game.Messages.Count(m => m == "Requesting Interstitial ad."));
+
+        // The second reload destroyed the ad the first one loaded: until its own answer nothing can show.
+        controller.ShowInterstitialAd();
+        Assert.Equal("Interstitial ad is not ready yet.", game.Messages.Last());
+        game.Run(0.6f);
+        Assert.Equal(3, game.Messages.Count(m => m == "Interstitial ad loaded."));
         controller.ShowInterstitialAd();
         Assert.Equal("Interstitial ad is shown", game.Messages.Last());
+    }
+
+    [Fact]
+    public void Showing_the_banner_before_any_banner_was_requested_logs_the_failure()
+    {
+        using var game = new GameWorld();
+        var controller = game.World.CreateObject("AdsController").AddComponent<GoogleAdMobController>();
+        controller.ShowBannerAd();
+        Assert.Equal("Banner ad failed to show: no banner has been requested.", game.Messages.Last());
+        Assert.Null(game.World.Ads.VisibleBanner);
     }
 
     [Fact]

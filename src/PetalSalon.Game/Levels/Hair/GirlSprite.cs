@@ -1,0 +1,21 @@
+using PetalSalon.Engine;
+
+namespace PetalSalon.Game.Levels.Hair;
+
+/// <summary>
+/// A layer drawn for whichever girl was chosen: when the object is created its sprite becomes the
+/// entry of <see cref="sprites"/> for the girl stored under "girlSelected". The wash level's hair,
+/// wet hair and blown hair are single objects the steps switch, so each picks its girl's drawing.
+/// </summary>
+public sealed class GirlSprite : Component
+{
+    /// <summary>One drawing per girl, by girl index.</summary>
+    public Sprite[] sprites = [];
+
+    protected override void Awake()
+    {
+        var renderer = GetComponent<SpriteRenderer>();
+        int girl = World.Store.GetInt("girlSelected", 0);
+        if (renderer != null && girl >= 0 && girl < sprites.Length) renderer.Sprite = sprites[girl];
+    }
+}

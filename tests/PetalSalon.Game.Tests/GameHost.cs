@@ -1,0 +1,75 @@
+using PetalSalon.Engine;
+
+namespace PetalSalon.Game.Tests;
+
+/// <summary>
+/// The real game in the headless host: the repository's content folder (scene files, art,
+/// sounds, settings), the game's components, a data folder of its own and, optionally, a user
+/// settings file in it - the same file a parent would edit to switch ads off.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("petal-host-").FullName;
+    private readonly List<string> _messages = new();
+
+    public GameHost(string? userSettings = null, int screenWidth = 1080, int screenHeight = 1920, float dt = 1f / 60f)
+    {
+        if (userSettings != null) File.WriteAllText(Path.Combine(_dataDir, GameSettings.FileName), userSettings);
+        GameComponents.Register();
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            ContentRoot = ContentRoot,
+            DataDir = _dataDir,
+            Dt = dt,
+            Seed = 3,
+            Assemblies = [GameComponents.Assembly],
+            Assets = Assets,
+        });
+        World.Log.AddSink((_, m) => { lock (_messages) _messages.Add(m); });
+        World.Settings = GameSettings.Load(ContentRoot, _dataDir);
+        World.Rendering.SetScreenSize(screenWidth, screenHeight);
+    }
+
+    public static string ContentRoot { get; } = FindContent();
+
+    /// <summary>One asset store for all tests: pictures and sounds are read once.</summary>
+    public static IAssetResolver Assets { get; } = new AssetStore(ContentRoot);
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public string DataDir => _dataDir;
+    public IReadOnlyList<string> Messages { get { lock (_messages) return _messages.ToArray(); } }
+    public IReadOnlyList<string> Errors => Host.Errors;
+    public string Scene => World.Scenes.ActiveName;
+
+    public void Load(string scene) => Host.Load(scene);
+    public void RunFor(float seconds) => Host.RunFor(seconds);
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Runs until the condition holds; the stand-in's start-up finishes on a worker
+    /// thread, so this also gives that thread a moment between frames.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 10f, string? what = null) =>
+        Host.RunUntil(() => { Thread.Yield(); return condition(); }, timeoutSeconds, what);
+
+    public SceneObject Find(string path) => Host.Find(path);
+    public T Get<T>(string path) where T : class => Host.Get<T>(path);
+
+    /// <summary>Clicks the button at the path, as a finished tap on it would.</summary>
+    public void Press(string path) => Get<Button>(path).Press();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, GameSettings.FileName))) return candidate;
+        }
+        throw new DirectoryNotFoundException("content/ with settings.yaml not found above " + AppContext.BaseDirectory);
+    }
+}

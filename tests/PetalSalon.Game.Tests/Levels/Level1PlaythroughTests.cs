@@ -1,0 +1,132 @@
+using System.Numerics;
+using PetalSalon.Engine;
+
+namespace PetalSalon.Game.Tests.Levels;
+
+/// <summary>The whole hair wash level played with one finger, from the shampoo to the popup.</summary>
+public class Level1PlaythroughTests
+{
+    private static readonly Vector2 HairCentre = new(0, 2.5f);
+
+    [Theory]
+    [InlineData("Next", "Level2")]
+    [InlineData("Replay", "Level1")]
+    [InlineData("Home", "Selection1")]
+    public void All_twelve_steps_by_touch_then_the_popup_button_loads_its_scene(string button, string scene)
+    {
+        using var level = new Level1Host();
+        PlayToPopup(level, out var dryingSteps);
+        Assert.Equal(583, dryingSteps);
+
+        Assert.Empty(level.Host.Errors);
+        Assert.Equal(0, level.World.ComponentFaults);
+        level.Host.TapUi("/Canvas/LevelUpPopUp/Card/" + button);
+        level.Host.Step(2);
+        Assert.Equal(scene, level.World.Scenes.ActiveName);
+        if (scene == "Level1") Assert.False(level.Shown("/Canvas/LevelUpPopUp"));
+    }
+
+    /// <summary>Plays every step and checks, after each, that the next tool can be picked up.</summary>
+    internal static void PlayToPopup(Level1Host level, out int dryingSteps)
+    {
+        level.Run(2.5f); // the pages slide in
+        Assert.Equal(Vector3.Zero, level.Find("/Page0").Transform.Position);
+        Assert.Equal(new Vector3(7, 0, 0), level.Find("/Page4").Transform.Position);
+
+        // 1 shampoo: drops appear where the bottle's nozzle touches the hair.
+        level.Work("/Page0/shampo", level.Spots("/DropsParent"));
+        Assert.Equal("Done", level.Find("/Page0/shampo").Tag);
+        Assert.True(level.Shown("/Girl/ShampoLayer"));
+        Assert.True(level.BoxOn("/Hand1"));
+        level.Run(0.8f);
+        Assert.Equal(new Vector3(1.37f, -1.8f, 0), level.Find("/Hand1").Transform.Position);
+
+        // 2 the hand rubs the foam in.
+        level.Work("/Hand1", level.Spots("/Masks"));
+        Assert.True(level.BoxOn("/Page0/shower"));
+        level.Run(0.8f);
+
+        // 3 rinse; the next page slides in a second later.
+        level.Work("/Page0/shower", level.Spots("/WaterMask"));
+        Assert.False(level.Shown("/Girl/ShampoLayer/Foam"));
+        Assert.True(level.BoxOn("/Page1/Towel"));
+        level.Run(2.3f);
+        Assert.Equal(1, level.Manager.CurrentPage);
+
+        // 4 towel.
+        level.Work("/Page1/Towel", level.Spots("/WaterMask"));
+        Assert.True(level.BoxOn("/Page1/Dryer"));
+        level.Run(0.8f);
+
+        // 5 dry: hold the dryer on the hair until the progress reaches 0.97.
+        dryingSteps = Dry(level);
+        Assert.True(level.BoxOn("/Page2/Conditioner"));
+        level.Run(2.3f);
+        Assert.Equal(2, level.Manager.CurrentPage);
+
+        // 6 conditioner, 7 the second hand, 8 the second rinse.
+        level.Work("/Page2/Conditioner", level.Spots("/ConditionerDrops"));
+        Assert.True(level.BoxOn("/Hand2"));
+        level.Run(0.8f);
+        level.Work("/Hand2", level.Spots("/ConditionerMask"));
+        Assert.True(level.BoxOn("/Page2/shower"));
+        level.Run(0.8f);
+        level.Work("/Page2/shower", level.Spots("/WaterMask"));
+        Assert.True(level.BoxOn("/Page3/Towel"));
+        level.Run(2.3f);
+        Assert.Equal(3, level.Manager.CurrentPage);
+
+        // 9 the second towel, 10 the steamer (a tap, then 14 s of steam).
+        level.Work("/Page3/Towel", level.Spots("/WaterMask"));
+        Assert.True(level.BoxOn("/Page3/Steamerbtn"));
+        level.Run(0.8f);
+        level.Tap("/Page3/Steamerbtn");
+        Assert.True(level.Shown("/SteamerHead/Steam"));
+        level.Run(14.2f);
+        Assert.False(level.Shown("/SteamerHead/Steam"));
+        Assert.True(level.BoxOn("/Page4/Oil"));
+        level.Run(1.1f);
+        Assert.Equal(4, level.Manager.CurrentPage);
+
+        // 11 oil drops, 12 the last hand; then the popup.
+        level.Work("/Page4/Oil", level.Spots("/OilDrops"));
+        Assert.True(level.BoxOn("/Hand3"));
+        level.Run(0.8f);
+        level.Work("/Hand3", level.Spots("/OilMask"));
+        level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
+        Assert.True(level.Host.Get<SoundSource>("/Cheer").IsPlaying);
+        level.Run(0.5f);
+
+        Assert.True(level.Shown("/Canvas/LevelUpPopUp"));
+        for (int k = 0; k < 3; k++)
+        {
+            var star = level.Find($"/Canvas/LevelUpPopUp/Card/Slot{k}/Star");
+            Assert.True(star.ActiveInHierarchy);
+            Assert.Equal(Vector3.Zero, star.Transform.LocalPosition);
+            Assert.Equal(Vector3.One, star.Transform.LocalScale);
+        }
+    }
+
+    /// <summary>Holds the dryer's nozzle on the hair; returns the physics steps of contact it took.</summary>
+    private static int Dry(Level1Host level)
+    {
+        var dryer = level.Find("/Page1/Dryer");
+        var finger = Level1Host.Flat(dryer.Transform.Position);
+        level.Host.TouchDown(finger);
+        level.Hold(finger, 0.6f);
+        var tip = Level1Host.Flat(dryer.GetChild(0).Transform.Position) - finger;
+        var target = HairCentre - tip;
+        double first = -1, last = -1;
+        for (int frame = 0; frame < 60 * 30 && last < 0; frame++)
+        {
+            // Ten frames to bring the nozzle over the hair, then hold still.
+            level.Host.TouchMove(Vector2.Lerp(finger, target, Math.Min(1f, (frame + 1) / 10f)));
+            if (first < 0 && level.Manager.sliderValue > 0) first = level.World.Time.FixedTime;
+            if (first >= 0 && level.BoxOn("/Page2/Conditioner")) last = level.World.Time.FixedTime;
+        }
+        finger = target;
+        Assert.True(last > 0, "the drying never finished");
+        level.Host.TouchUp(finger);
+        return (int)Math.Round((last - first) / level.World.Time.FixedDelta) + 1;
+    }
+}
