@@ -24,7 +24,7 @@ internal sealed class ContactSet
         public bool Reported;
     }
 
-    private readonly Dictionary<long, int> _index = new();
+    private readonly PairIndex _index = new();
     private readonly List<Contact> _contacts = new();
 
     public int Count => _contacts.Count;
@@ -34,7 +34,7 @@ internal sealed class ContactSet
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
         long key = PairKey(a, b);
-        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, key, out bool known);
+        ref int slot = ref _index.GetOrAdd(key, out bool known);
         if (known)
         {
             CollectionsMarshal.AsSpan(_contacts)[slot].SeenStep = step;
@@ -42,6 +42,18 @@ internal sealed class ContactSet
         }
         slot = _contacts.Count;
         _contacts.Add(new Contact { A = a, B = b, Key = key, SeenStep = step });
+    }
+
+    /// <summary>Marks the pairs whose two triggers both take part in this step unchanged since the
+    /// last one (see <see cref="SweepAndPrune"/>): they still overlap, as they did then.</summary>
+    public void KeepUnchangedPairs(int step)
+    {
+        var contacts = CollectionsMarshal.AsSpan(_contacts);
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var c = ref contacts[i];
+            if (c.A.SweepUnchanged && c.B.SweepUnchanged) c.SeenStep = step;
+        }
     }
 
     /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped.</summary>
@@ -71,9 +83,9 @@ internal sealed class ContactSet
     }
 
     /// <summary>The two ids side by side, multiplied by an odd constant. The multiplication is
-    /// one-to-one, so keys stay unique, and it mixes both ids into every bit: the plain long hash
-    /// (low half xor high half) gives neighbouring ids' pairs the same few hashes and makes lookups
-    /// crawl. Mixing the key itself lets the dictionary use its own fast comparer.</summary>
+    /// one-to-one, so keys stay unique (and never zero, as ids start at one), and it mixes both ids
+    /// into the top bits the index places keys by: neighbouring ids' pairs would otherwise crowd
+    /// the same few places.</summary>
     private static long PairKey(Trigger a, Trigger b) =>
         (long)((((ulong)(uint)a.Id << 32) | (uint)b.Id) * 0x9E3779B97F4A7C15UL);
 
@@ -85,7 +97,7 @@ internal sealed class ContactSet
         {
             var moved = _contacts[last];
             _contacts[i] = moved;
-            _index[moved.Key] = i;
+            _index.Set(moved.Key, i);
         }
         _contacts.RemoveAt(last);
     }

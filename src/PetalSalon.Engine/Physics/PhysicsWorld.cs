@@ -120,6 +120,7 @@ public sealed class PhysicsWorld
     private void FindContacts()
     {
         _sweep.Gather(_triggers, _step);
+        _contacts.KeepUnchangedPairs(_step);
         _sweep.FindPairs(_contacts, _step);
     }
 

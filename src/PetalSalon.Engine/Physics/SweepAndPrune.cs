@@ -7,8 +7,12 @@ namespace PetalSalon.Engine;
 /// The sweep order is kept from step to step and repaired by insertion sort: things move a little
 /// between steps, so the order is nearly right and the repair is close to linear. Ties on the
 /// left edge go by trigger id, so the order (and with it the order in which new contacts are
-/// reported) does not depend on the history. The rectangles are copied into flat arrays in sweep
-/// order, so the inner loop reads four floats per candidate and touches no object.
+/// reported) does not depend on the history. The rectangles and shapes are copied into flat
+/// arrays in sweep order, so the inner loop reads four floats per candidate and touches no object.
+///
+/// Most of a scene stands still. A pair of triggers that both took part in the last step with the
+/// very same shapes overlaps now exactly when it did then, so the sweep skips such pairs and
+/// <see cref="ContactSet.KeepUnchangedPairs"/> carries their contacts over instead.
 /// </summary>
 internal sealed class SweepAndPrune
 {
@@ -19,6 +23,8 @@ internal sealed class SweepAndPrune
     private float[] _minY = new float[64];
     private float[] _maxY = new float[64];
     private SceneObject[] _objects = new SceneObject[64];
+    private TriggerShape[] _shapes = new TriggerShape[64];
+    private bool[] _unchanged = new bool[64];
 
     /// <summary>Builds this step's order from the registered triggers that take part (enabled on
     /// an active object, not removed): last step's order first, newcomers after, then sorted.</summary>
@@ -30,6 +36,10 @@ internal sealed class SweepAndPrune
             var t = registered[i];
             if (!t.IsActiveAndEnabled) continue; // removed this frame, still listed until frame end
             t.SweepStep = step;
+            t.WorldShape(); // brought up to date once; the passes below read LastShape
+            // Still in the order means it took part in the last step.
+            t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
+            t.SweptRevision = t.ShapeRevision;
             if (!t.InSweepOrder) joined++;
         }
         Reserve(_count + joined);
@@ -39,7 +49,7 @@ internal sealed class SweepAndPrune
         {
             var t = _order[k];
             if (t.SweepStep == step) _order[kept++] = t;
-            else t.InSweepOrder = false;
+            else t.InSweepOrder = t.SweepUnchanged = false;
         }
         Array.Clear(_order, kept, _count - kept);
         _count = kept;
@@ -54,21 +64,23 @@ internal sealed class SweepAndPrune
             }
         }
 
-        for (int k = 0; k < _count; k++) _minX[k] = SortKey(_order[k].WorldShape().Bounds.Min.X);
+        for (int k = 0; k < _count; k++) _minX[k] = SortKey(_order[k].LastShape.Bounds.Min.X);
         InsertionSort();
         for (int k = 0; k < _count; k++)
         {
             var t = _order[k];
-            ref readonly var b = ref t.WorldShape().Bounds;
+            _shapes[k] = t.LastShape;
+            ref readonly var b = ref _shapes[k].Bounds;
             _maxX[k] = b.Max.X;
             _minY[k] = b.Min.Y;
             _maxY[k] = b.Max.Y;
             _objects[k] = t.Object;
+            _unchanged[k] = t.SweepUnchanged;
         }
     }
 
-    /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>;
-    /// two triggers on the same object never pair.</summary>
+    /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>
+    /// except pairs of two unchanged triggers; two triggers on the same object never pair.</summary>
     public void FindPairs(ContactSet contacts, int step)
     {
         int n = _count;
@@ -79,13 +91,13 @@ internal sealed class SweepAndPrune
         for (int a = 0; a < n; a++)
         {
             float maxX = maxXs[a], minY = minYs[a], maxY = maxYs[a];
+            bool unchanged = _unchanged[a];
             for (int b = a + 1; b < n && minX[b] <= maxX; b++)
             {
+                if (unchanged && _unchanged[b]) continue;
                 if (minY > maxYs[b] || minYs[b] > maxY) continue;
                 if (_objects[a] == _objects[b]) continue;
-                var ta = _order[a];
-                var tb = _order[b];
-                if (TriggerShape.Overlap(ta.WorldShape(), tb.WorldShape())) contacts.Mark(ta, tb, step);
+                if (TriggerShape.Overlap(_shapes[a], _shapes[b])) contacts.Mark(_order[a], _order[b], step);
             }
         }
         Array.Clear(_objects, 0, n); // the order keeps only triggers that are still registered
@@ -95,7 +107,7 @@ internal sealed class SweepAndPrune
     public void Remove(Trigger t)
     {
         if (!t.InSweepOrder) return;
-        t.InSweepOrder = false;
+        t.InSweepOrder = t.SweepUnchanged = false;
         int k = Array.IndexOf(_order, t, 0, _count);
         if (k < 0) return;
         Array.Copy(_order, k + 1, _order, k, _count - k - 1);
@@ -134,5 +146,7 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _minY, size);
         Array.Resize(ref _maxY, size);
         Array.Resize(ref _objects, size);
+        Array.Resize(ref _shapes, size);
+        Array.Resize(ref _unchanged, size);
     }
 }

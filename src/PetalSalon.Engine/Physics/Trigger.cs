@@ -17,10 +17,16 @@ public abstract class Trigger : Component
     internal int Id;
     internal int RegistryIndex = -1;
 
-    // Bookkeeping of the sweep (see SweepAndPrune): the last step this trigger took part in, and
-    // whether it holds a place in the kept sweep order.
+    // Bookkeeping of the sweep (see SweepAndPrune): the last step this trigger took part in,
+    // whether it holds a place in the kept sweep order, the shape revision it was last swept with,
+    // and whether it takes part unchanged since the step before.
     internal int SweepStep;
     internal bool InSweepOrder;
+    internal int SweptRevision;
+    internal bool SweepUnchanged;
+
+    /// <summary>Counts the rebuilds of the world area.</summary>
+    internal int ShapeRevision;
 
     // The world area as last built, with what it was built from: the transform's version (one
     // number per world matrix) and the area's own size fields, which scripts may change freely.
@@ -52,12 +58,17 @@ public abstract class Trigger : Component
         if (version != _shapeVersion || Offset != _shapeOffset || size != _shapeSize)
         {
             _shape = BuildShape(Transform.WorldMatrix2D);
+            ShapeRevision++;
             _shapeVersion = version;
             _shapeOffset = Offset;
             _shapeSize = size;
         }
         return ref _shape;
     }
+
+    /// <summary>The area as the last <see cref="WorldShape"/> call built it, without checking
+    /// whether anything moved since (the physics step refreshes every shape once, then reads this).</summary>
+    internal ref readonly TriggerShape LastShape => ref _shape;
 
     /// <summary>The area's own size fields, packed for the cache check above.</summary>
     private protected abstract Vector2 ShapeSize { get; }
@@ -76,6 +87,7 @@ public abstract class Trigger : Component
         RegistryIndex = -1;
         SweepStep = 0;
         InSweepOrder = false;
+        SweepUnchanged = false;
         _shapeVersion = -1; // the copy has its own transform, whose versions mean other matrices
     }
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using PetalSalon.Engine;
+using static PetalSalon.Engine.Tests.Physics.PhysicsScene;
+
+namespace PetalSalon.Engine.Tests.Physics;
+
+/// <summary>
+/// The physics step keeps its sweep order, its shapes and the contacts of unchanged pairs from
+/// step to step. Whatever it keeps, the contacts after every step must be exactly the pairs a
+/// plain check of every pair finds.
+/// </summary>
+public class ContactBookkeepingTests
+{
+    [Fact]
+    public void Contacts_match_a_check_of_every_pair_while_a_busy_scene_moves_changes_and_toggles()
+    {
+        using var world = NewWorld();
+        var triggers = new List<Trigger>();
+        var groups = new List<SceneObject>();
+        var loners = new List<SceneObject>();
+        for (int g = 0; g < 8; g++)
+        {
+            var group = world.CreateObject("group" + g);
+            group.Transform.LocalPosition = new(g % 4 * 1.5f, g / 4 * 1.2f, 0);
+            groups.Add(group);
+            for (int i = 0; i < 12; i++)
+            {
+                var obj = world.CreateObject($"t{g}-{i}", group);
+                obj.Transform.LocalPosition = new(i % 4 * 0.35f - 0.5f, i / 4 * 0.3f - 0.3f, 0);
+                triggers.Add(i % 2 == 0 ? Boxed(obj, 0.4f) : Round(obj, 0.2f));
+                if (i == 5) triggers.Add(Boxed(obj, 0.3f)); // a second trigger on the same object
+            }
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            var obj = world.CreateObject("loner" + i);
+            obj.Transform.LocalPosition = new(i * 0.6f, -1f, 0);
+            triggers.Add(i % 2 == 0 ? Boxed(obj, 0.5f) : Round(obj, 0.3f));
+            loners.Add(obj);
+        }
+        // Two still boxes apart, until one of them grows without moving.
+        var grower = Boxed(world.CreateObject("grower"), 0.2f);
+        grower.Transform.LocalPosition = new(-3, 3, 0);
+        var neighbour = Boxed(world.CreateObject("neighbour"), 0.2f);
+        neighbour.Transform.LocalPosition = new(-2.5f, 3, 0);
+        triggers.Add(grower);
+        triggers.Add(neighbour);
+
+        int contactsSeen = 0;
+        for (int step = 0; step < 240; step++)
+        {
+            // Two groups turn every step, one slides now and then, loners drift across the others.
+            groups[0].Transform.LocalEulerAngles = new(0, 0, step * 3f);
+            groups[5].Transform.LocalEulerAngles = new(0, 0, -step * 2f);
+            if (step % 5 == 0) groups[2].Transform.LocalPosition += new Vector3(step % 20 < 10 ? 0.1f : -0.1f, 0, 0);
+            foreach (var loner in loners) loner.Transform.LocalPosition = new(loner.Transform.LocalPosition.X, -1f + MathF.Sin(step * 0.05f) * 2.5f, 0);
+            // Some triggers switch off and on, one object goes inactive for a while.
+            if (step % 7 == 0) triggers[step % triggers.Count].Enabled = !triggers[step % triggers.Count].Enabled;
+            if (step == 60) groups[3].SetActive(false);
+            if (step == 90) groups[3].SetActive(true);
+            if (step == 120) grower.Size = new(0.8f, 0.8f);
+            if (step == 150 && triggers[20] is CircleTrigger circle) circle.Radius = 0.6f;
+            if (step == 180) { var gone = triggers[30]; gone.Object.Remove(); triggers.Remove(gone); }
+
+            world.Step(0.02f);
+
+            int expected = 0;
+            for (int a = 0; a < triggers.Count; a++)
+                for (int b = a + 1; b < triggers.Count; b++)
+                {
+                    var (x, y) = (triggers[a], triggers[b]);
+                    bool touching = x.IsActiveAndEnabled && y.IsActiveAndEnabled && x.Object != y.Object && x.Overlaps(y);
+                    if (touching) expected++;
+                    if (world.Physics.AreTouching(x, y) != touching)
+                        Assert.Fail($"step {step}: {x.Object.Name} and {y.Object.Name} should {(touching ? "" : "not ")}be touching");
+                }
+            Assert.Equal(expected, world.Physics.ContactCount);
+            contactsSeen += expected;
+            if (step == 119) Assert.False(world.Physics.AreTouching(grower, neighbour));
+            if (step == 120) Assert.True(world.Physics.AreTouching(grower, neighbour));
+        }
+        Assert.True(contactsSeen > 240 * 50, $"the scene should be busy, saw {contactsSeen} contacts");
+        Assert.Equal(0, world.ComponentFaults);
+    }
+
+    private static BoxTrigger Boxed(SceneObject obj, float size)
+    {
+        var box = obj.AddComponent<BoxTrigger>();
+        box.Size = new(size, size);
+        return box;
+    }
+
+    private static CircleTrigger Round(SceneObject obj, float radius)
+    {
+        var circle = obj.AddComponent<CircleTrigger>();
+        circle.Radius = radius;
+        return circle;
+    }
+}
