@@ -25,6 +25,8 @@ internal sealed class SweepAndPrune
     private SceneObject[] _objects = new SceneObject[64];
     private TriggerShape[] _shapes = new TriggerShape[64];
     private bool[] _unchanged = new bool[64];
+    // For each place, the first place at or after it holding a changed trigger (or the count).
+    private int[] _nextChanged = new int[65];
 
     /// <summary>Builds this step's order from the registered triggers that take part (enabled on
     /// an active object, not removed): last step's order first, newcomers after, then sorted.</summary>
@@ -77,6 +79,8 @@ internal sealed class SweepAndPrune
             _objects[k] = t.Object;
             _unchanged[k] = t.SweepUnchanged;
         }
+        _nextChanged[_count] = _count;
+        for (int k = _count - 1; k >= 0; k--) _nextChanged[k] = _unchanged[k] ? _nextChanged[k + 1] : k;
     }
 
     /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>
@@ -88,13 +92,15 @@ internal sealed class SweepAndPrune
         var maxXs = _maxX;
         var minYs = _minY;
         var maxYs = _maxY;
+        var next = _nextChanged;
         for (int a = 0; a < n; a++)
         {
             float maxX = maxXs[a], minY = minYs[a], maxY = maxYs[a];
+            // An unchanged trigger only needs the changed ones after it; skipping the others keeps
+            // the sweep order, so pairs are still visited (and new contacts found) in that order.
             bool unchanged = _unchanged[a];
-            for (int b = a + 1; b < n && minX[b] <= maxX; b++)
+            for (int b = unchanged ? next[a + 1] : a + 1; b < n && minX[b] <= maxX; b = unchanged ? next[b + 1] : b + 1)
             {
-                if (unchanged && _unchanged[b]) continue;
                 if (minY > maxYs[b] || minYs[b] > maxY) continue;
                 if (_objects[a] == _objects[b]) continue;
                 if (TriggerShape.Overlap(_shapes[a], _shapes[b])) contacts.Mark(_order[a], _order[b], step);
@@ -148,5 +154,6 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _objects, size);
         Array.Resize(ref _shapes, size);
         Array.Resize(ref _unchanged, size);
+        Array.Resize(ref _nextChanged, size + 1);
     }
 }
