@@ -7,8 +7,8 @@ namespace PetalSalon.Engine;
 /// The sweep order is kept from step to step and repaired by insertion sort: things move a little
 /// between steps, so the order is nearly right and the repair is close to linear. Ties on the
 /// left edge go by trigger id, so the order (and with it the order in which new contacts are
-/// reported) does not depend on the history. The rectangles and shapes are copied into flat
-/// arrays in sweep order, so the inner loop reads four floats per candidate and touches no object.
+/// reported) does not depend on the history. The rectangles are copied into a flat array in sweep
+/// order, so the inner loop reads four floats per candidate and touches no object.
 ///
 /// Most of a scene stands still. A pair of triggers that both took part in the last step with the
 /// very same shapes overlaps now exactly when it did then, so the sweep skips such pairs and
@@ -16,17 +16,20 @@ namespace PetalSalon.Engine;
 /// </summary>
 internal sealed class SweepAndPrune
 {
+    /// <summary>What the sweep reads of a trigger, in sweep order.</summary>
+    private struct Slot
+    {
+        public float MinX, MaxX, MinY, MaxY;
+        public int Id;
+        public bool Unchanged;
+    }
+
     private Trigger[] _order = new Trigger[64];
-    private int _count;
-    private float[] _minX = new float[64];
-    private float[] _maxX = new float[64];
-    private float[] _minY = new float[64];
-    private float[] _maxY = new float[64];
     private SceneObject[] _objects = new SceneObject[64];
-    private TriggerShape[] _shapes = new TriggerShape[64];
-    private bool[] _unchanged = new bool[64];
+    private Slot[] _slots = new Slot[64];
     // For each place, the first place at or after it holding a changed trigger (or the count).
     private int[] _nextChanged = new int[65];
+    private int _count;
 
     /// <summary>Builds this step's order from the registered triggers that take part (enabled on
     /// an active object, not removed): last step's order first, newcomers after, then sorted.</summary>
@@ -50,10 +53,11 @@ internal sealed class SweepAndPrune
         for (int k = 0; k < _count; k++)
         {
             var t = _order[k];
-            if (t.SweepStep == step) _order[kept++] = t;
+            if (t.SweepStep == step) Place(kept++, t);
             else t.InSweepOrder = t.SweepUnchanged = false;
         }
         Array.Clear(_order, kept, _count - kept);
+        Array.Clear(_objects, kept, _count - kept);
         _count = kept;
         if (joined > 0)
         {
@@ -62,25 +66,13 @@ internal sealed class SweepAndPrune
                 var t = registered[i];
                 if (t.SweepStep != step || t.InSweepOrder) continue;
                 t.InSweepOrder = true;
-                _order[_count++] = t;
+                Place(_count++, t);
             }
         }
 
-        for (int k = 0; k < _count; k++) _minX[k] = SortKey(_order[k].LastShape.Bounds.Min.X);
         InsertionSort();
-        for (int k = 0; k < _count; k++)
-        {
-            var t = _order[k];
-            _shapes[k] = t.LastShape;
-            ref readonly var b = ref _shapes[k].Bounds;
-            _maxX[k] = b.Max.X;
-            _minY[k] = b.Min.Y;
-            _maxY[k] = b.Max.Y;
-            _objects[k] = t.Object;
-            _unchanged[k] = t.SweepUnchanged;
-        }
         _nextChanged[_count] = _count;
-        for (int k = _count - 1; k >= 0; k--) _nextChanged[k] = _unchanged[k] ? _nextChanged[k + 1] : k;
+        for (int k = _count - 1; k >= 0; k--) _nextChanged[k] = _slots[k].Unchanged ? _nextChanged[k + 1] : k;
     }
 
     /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>
@@ -88,25 +80,25 @@ internal sealed class SweepAndPrune
     public void FindPairs(ContactSet contacts, int step)
     {
         int n = _count;
-        var minX = _minX;
-        var maxXs = _maxX;
-        var minYs = _minY;
-        var maxYs = _maxY;
+        var slots = _slots;
         var next = _nextChanged;
         for (int a = 0; a < n; a++)
         {
-            float maxX = maxXs[a], minY = minYs[a], maxY = maxYs[a];
+            ref readonly var sa = ref slots[a];
             // An unchanged trigger only needs the changed ones after it; skipping the others keeps
             // the sweep order, so pairs are still visited (and new contacts found) in that order.
-            bool unchanged = _unchanged[a];
-            for (int b = unchanged ? next[a + 1] : a + 1; b < n && minX[b] <= maxX; b = unchanged ? next[b + 1] : b + 1)
+            bool unchanged = sa.Unchanged;
+            for (int b = unchanged ? next[a + 1] : a + 1; b < n; b = unchanged ? next[b + 1] : b + 1)
             {
-                if (minY > maxYs[b] || minYs[b] > maxY) continue;
+                ref readonly var sb = ref slots[b];
+                if (!(sb.MinX <= sa.MaxX)) break; // sorted: nothing further along reaches back
+                if (sa.MinY > sb.MaxY || sb.MinY > sa.MaxY) continue;
                 if (_objects[a] == _objects[b]) continue;
-                if (TriggerShape.Overlap(_shapes[a], _shapes[b])) contacts.Mark(_order[a], _order[b], step);
+                var ta = _order[a];
+                var tb = _order[b];
+                if (TriggerShape.Overlap(ta.LastShape, tb.LastShape)) contacts.Mark(ta, tb, step);
             }
         }
-        Array.Clear(_objects, 0, n); // the order keeps only triggers that are still registered
     }
 
     /// <summary>Drops a trigger that left the physics world from the kept order.</summary>
@@ -116,8 +108,25 @@ internal sealed class SweepAndPrune
         t.InSweepOrder = t.SweepUnchanged = false;
         int k = Array.IndexOf(_order, t, 0, _count);
         if (k < 0) return;
-        Array.Copy(_order, k + 1, _order, k, _count - k - 1);
-        _order[--_count] = null!;
+        int after = _count - k - 1;
+        Array.Copy(_order, k + 1, _order, k, after);
+        Array.Copy(_objects, k + 1, _objects, k, after);
+        Array.Copy(_slots, k + 1, _slots, k, after);
+        _count--;
+        _order[_count] = null!;
+        _objects[_count] = null!;
+    }
+
+    private void Place(int k, Trigger t)
+    {
+        ref readonly var b = ref t.LastShape.Bounds;
+        _order[k] = t;
+        _objects[k] = t.Object;
+        _slots[k] = new Slot
+        {
+            MinX = SortKey(b.Min.X), MaxX = b.Max.X, MinY = b.Min.Y, MaxY = b.Max.Y,
+            Id = t.Id, Unchanged = t.SweepUnchanged,
+        };
     }
 
     /// <summary>A trigger whose position is not a number sorts first, where the sweep never pairs it
@@ -128,32 +137,35 @@ internal sealed class SweepAndPrune
     {
         for (int k = 1; k < _count; k++)
         {
-            float key = _minX[k];
+            var slot = _slots[k];
+            if (!Before(slot, _slots[k - 1])) continue; // already in place: the usual case
             var t = _order[k];
+            var obj = _objects[k];
             int j = k - 1;
-            while (j >= 0 && (_minX[j] > key || (_minX[j] == key && _order[j].Id > t.Id)))
+            do
             {
-                _minX[j + 1] = _minX[j];
+                _slots[j + 1] = _slots[j];
                 _order[j + 1] = _order[j];
+                _objects[j + 1] = _objects[j];
                 j--;
             }
-            _minX[j + 1] = key;
+            while (j >= 0 && Before(slot, _slots[j]));
+            _slots[j + 1] = slot;
             _order[j + 1] = t;
+            _objects[j + 1] = obj;
         }
     }
+
+    /// <summary>Sweep order: left edge, then id.</summary>
+    private static bool Before(in Slot x, in Slot y) => x.MinX < y.MinX || (x.MinX == y.MinX && x.Id < y.Id);
 
     private void Reserve(int size)
     {
         if (_order.Length >= size) return;
         size = Math.Max(size, _order.Length * 2);
         Array.Resize(ref _order, size);
-        Array.Resize(ref _minX, size);
-        Array.Resize(ref _maxX, size);
-        Array.Resize(ref _minY, size);
-        Array.Resize(ref _maxY, size);
         Array.Resize(ref _objects, size);
-        Array.Resize(ref _shapes, size);
-        Array.Resize(ref _unchanged, size);
+        Array.Resize(ref _slots, size);
         Array.Resize(ref _nextChanged, size + 1);
     }
 }

@@ -83,6 +83,30 @@ public class ContactBookkeepingTests
         Assert.Equal(0, world.ComponentFaults);
     }
 
+    [Fact]
+    public void A_trigger_at_a_position_that_is_not_a_number_touches_nothing_and_hides_no_other_contact()
+    {
+        using var world = NewWorld();
+        var left = Boxed(world.CreateObject("left"), 1f);
+        var right = Boxed(world.CreateObject("right"), 1f);
+        right.Transform.LocalPosition = new(0.5f, 0, 0);
+        var lost = Boxed(world.CreateObject("lost"), 1f);
+        world.Step(0.02f);
+        Assert.True(world.Physics.AreTouching(left, right));
+        Assert.True(world.Physics.AreTouching(left, lost));
+
+        lost.Transform.LocalPosition = new(float.NaN, 0, 0);
+        for (int i = 0; i < 3; i++)
+        {
+            right.Transform.LocalPosition = new(0.5f + i * 0.1f, 0, 0);
+            world.Step(0.02f);
+            Assert.True(world.Physics.AreTouching(left, right));
+            Assert.False(world.Physics.AreTouching(left, lost));
+            Assert.False(world.Physics.AreTouching(right, lost));
+            Assert.Equal(1, world.Physics.ContactCount);
+        }
+    }
+
     private static BoxTrigger Boxed(SceneObject obj, float size)
     {
         var box = obj.AddComponent<BoxTrigger>();
