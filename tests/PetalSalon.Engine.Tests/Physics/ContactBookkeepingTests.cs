@@ -98,7 +98,8 @@ public class ContactBookkeepingTests
         lost.Transform.LocalPosition = new(float.NaN, 0, 0);
         for (int i = 0; i < 3; i++)
         {
-            right.Transform.LocalPosition = new(0.5f + i * 0.1f, 0, 0);
+            left.Transform.LocalPosition = new(-0.1f * (i + 1), 0, 0);
+            right.Transform.LocalPosition = new(0.5f - 0.1f * i, 0, 0);
             world.Step(0.02f);
             Assert.True(world.Physics.AreTouching(left, right));
             Assert.False(world.Physics.AreTouching(left, lost));
