@@ -36,8 +36,9 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>The components as the list itself, for hot loops (no interface calls).</summary>
+    /// <summary>The components and children as the lists themselves, for hot loops (no interface calls).</summary>
     internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
 
     /// <summary>Every per-frame step any component of this object ever overrode (set as they wake;
     /// never cleared, so it may say more than is left, never less). Lets a dispatcher skip objects

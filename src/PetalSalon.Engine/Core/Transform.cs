@@ -120,7 +120,7 @@ public sealed class Transform
         if (_dirty) return;
         _dirty = true;
         _inverseDirty = true;
-        var children = Object.Children;
+        var children = Object.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }
 

@@ -17,14 +17,19 @@ public static class ComponentTypes
 
     static ComponentTypes() => Register(typeof(Component).Assembly);
 
+    /// <summary>Makes sure the engine's own types and words are registered (the first use of this
+    /// class does it, and other threads wait for it to finish). Word lookups call it, since a scene
+    /// file may use a shorthand before anything has asked for a component type.</summary>
+    internal static void EnsureEngineRegistered() { }
+
     /// <summary>Adds every concrete <see cref="Component"/> subclass of the assembly and runs its
     /// scene vocabulary classes. Registering an assembly twice does nothing.</summary>
     public static void Register(Assembly assembly)
     {
-        List<ISceneVocabulary> vocabularies = new();
         lock (Gate)
         {
             if (!Assemblies.Add(assembly)) return;
+            var vocabularies = new List<ISceneVocabulary>();
             foreach (var type in LoadableTypes(assembly))
             {
                 if (type.IsAbstract || type.ContainsGenericParameters) continue;
@@ -38,8 +43,10 @@ public static class ComponentTypes
                     vocabularies.Add((ISceneVocabulary)Activator.CreateInstance(type)!);
                 }
             }
+            // Inside the lock: a second caller for the same assembly must not go on before its
+            // words are in.
+            foreach (var v in vocabularies) v.Register();
         }
-        foreach (var v in vocabularies) v.Register();
     }
 
     /// <summary>The component type with this simple name. Throws <see cref="KeyNotFoundException"/>

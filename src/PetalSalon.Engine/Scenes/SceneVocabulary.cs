@@ -103,18 +103,30 @@ public static class SceneVocabulary
         }, identity: (componentType, objectName));
     }
 
-    public static bool TryGetShorthand(string key, out SceneShorthand shorthand) => Shorthands.TryGetValue(key, out shorthand!);
+    public static bool TryGetShorthand(string key, out SceneShorthand shorthand)
+    {
+        ComponentTypes.EnsureEngineRegistered();
+        return Shorthands.TryGetValue(key, out shorthand!);
+    }
 
     internal static bool TryGetSceneKey(string key, out SceneKeyHandler handler)
     {
         handler = null!;
+        ComponentTypes.EnsureEngineRegistered();
         if (!SceneKeys.TryGetValue(key, out var entry)) return false;
         handler = entry.Handler;
         return true;
     }
 
-    public static IEnumerable<string> ShorthandKeys => Shorthands.Keys.Order();
-    public static IEnumerable<string> SceneLevelKeys => SceneKeys.Keys.Order();
+    public static IEnumerable<string> ShorthandKeys
+    {
+        get { ComponentTypes.EnsureEngineRegistered(); return Shorthands.Keys.Order(); }
+    }
+
+    public static IEnumerable<string> SceneLevelKeys
+    {
+        get { ComponentTypes.EnsureEngineRegistered(); return SceneKeys.Keys.Order(); }
+    }
 }
 
 /// <summary>What a scene-level key's handler gets: its value, the world, and the scene loader's

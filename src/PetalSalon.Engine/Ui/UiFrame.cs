@@ -81,7 +81,7 @@ internal sealed class UiFrame
         UiGroup? group = null;
         bool masks = false;
         Button? button = null;
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -136,7 +136,7 @@ internal sealed class UiFrame
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is IUiLayoutDriver driver && comps[i].Enabled && !comps[i].IsRemoved) driver.BeforeChildLayout();
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             Visit(children[i], rect, false, alpha, interactable, catches, clip, press);
     }
