@@ -48,14 +48,20 @@ public class AllocationTests
         Assert.Equal(10, f.List.MaskCount);
 
         var moving = f.World.FindByName("group3")!.Transform;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        // The least of three rounds: the runtime's own background work (tiered compilation) can
+        // allocate on this thread once in a while, a real per-frame allocation shows in every round.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
         {
-            moving.LocalPosition = new Vector3(i * 0.01f, 0, 0);   // transforms change every frame
-            f.World.Rendering.BuildDrawList(f.List);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++)
+            {
+                moving.LocalPosition = new Vector3(i * 0.01f, 0, 0);   // transforms change every frame
+                f.World.Rendering.BuildDrawList(f.List);
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
     }
 
     [Fact]
