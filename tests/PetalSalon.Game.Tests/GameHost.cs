@@ -9,11 +9,16 @@ namespace PetalSalon.Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("petal-host-").FullName;
+    private readonly string _dataDir;
+    private readonly bool _ownsDataDir;
     private readonly List<string> _messages = new();
 
-    public GameHost(string? userSettings = null, int screenWidth = 1080, int screenHeight = 1920, float dt = 1f / 60f)
+    /// <param name="dataDir">A data folder to share with another run (a "restart"); by default a
+    /// fresh one that is deleted afterwards.</param>
+    public GameHost(string? userSettings = null, int screenWidth = 1080, int screenHeight = 1920, float dt = 1f / 60f, string? dataDir = null)
     {
+        _ownsDataDir = dataDir == null;
+        _dataDir = dataDir ?? Directory.CreateTempSubdirectory("petal-host-").FullName;
         if (userSettings != null) File.WriteAllText(Path.Combine(_dataDir, GameSettings.FileName), userSettings);
         GameComponents.Register();
         Host = new HeadlessHost(new HeadlessOptions
@@ -57,10 +62,13 @@ public sealed class GameHost : IDisposable
     /// <summary>Clicks the button at the path, as a finished tap on it would.</summary>
     public void Press(string path) => Get<Button>(path).Press();
 
+    /// <summary>Taps the middle of the UI element at the path through the touch routing.</summary>
+    public void Tap(string path) => Host.TapUi(path);
+
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
+        if (_ownsDataDir) try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
     }
 
     private static string FindContent()

@@ -20,6 +20,7 @@ public sealed class AssetStore : IAssetResolver
         RegisterLoader(LoadFont);
         RegisterLoader((full, _) => SoundClip.Load(full));
         RegisterLoader((full, rel) => AnimationClip.Parse(File.ReadAllText(full), rel, Load<Sprite>));
+        RegisterLoader((full, rel) => AnimatorController.Parse(File.ReadAllText(full), rel, Load<AnimationClip>));
     }
 
     /// <summary>Full path of the content folder.</summary>

@@ -169,6 +169,19 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnimatorControllersLoadWithTheirStatesClips()
+    {
+        Write("anim/blow.yaml", "loop: true\ntracks:\n  - property: rotation\n    keys: [[0, 0, 0, 0], [1, 0, 0, 10]]\n");
+        Write("anim/hair.controller.yaml", "parameters:\n  - { name: Blow, type: bool }\nstates:\n  - { name: Still }\n  - { name: Blowing, clip: anim/blow.yaml }\n"
+            + "transitions:\n  - { from: Still, to: Blowing, when: [Blow] }\n");
+
+        var controller = _store.Load<AnimatorController>("anim/hair.controller.yaml");
+
+        Assert.Same(_store.Load<AnimationClip>("anim/blow.yaml"), controller.States[1].Clip);
+        Assert.Equal("Still", controller.DefaultState);
+    }
+
+    [Fact]
     public void TheWorldReadsAssetsFromItsContentRoot()
     {
         using var f = new PetalSalon.Engine.Tests.Rendering.RenderFixture();

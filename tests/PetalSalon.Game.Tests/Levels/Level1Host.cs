@@ -12,36 +12,22 @@ namespace PetalSalon.Game.Tests.Levels;
 /// </summary>
 public sealed class Level1Host : IDisposable
 {
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("petal-level1-").FullName;
+    private readonly GameHost _game = new();
 
     public Level1Host(int girl = 0)
     {
-        if (girl != 0)
-        {
-            // The chosen girl is read from the store when the scene starts.
-            using var seed = new HeadlessHost(new HeadlessOptions { ContentRoot = ContentRoot, DataDir = _dataDir });
-            seed.World.Store.SetInt("girlSelected", girl);
-            seed.World.Store.Flush();
-        }
-        Host = new HeadlessHost(new HeadlessOptions
-        {
-            ContentRoot = ContentRoot,
-            DataDir = _dataDir,
-            Seed = 3,
-            Assemblies = [typeof(Level1Manager).Assembly],
-        });
+        // The chosen girl is read from the store when the scene starts.
+        if (girl != 0) _game.World.Store.SetInt("girlSelected", girl);
         foreach (var name in new[] { "Selection1", "Level2" })
-            if (!Host.World.Scenes.Exists(name)) Host.World.Scenes.Register(name, _ => { });
+            if (!World.Scenes.Exists(name)) World.Scenes.Register(name, _ => { });
         Host.Load("Level1");
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
     public World World => Host.World;
     public Level1Manager Manager => Host.Get<Level1Manager>("/Manager");
     public float Time => (float)World.Time.Time;
-
-    public static string ContentRoot { get; } = FindContent();
 
     public SceneObject Find(string path) => Host.Find(path);
     public ItemsDrag1 Drag(string toolPath) => Host.Get<ItemsDrag1>(toolPath);
@@ -87,19 +73,5 @@ public sealed class Level1Host : IDisposable
 
     public void Tap(string path) => Host.Tap(Flat(Find(path).Transform.Position));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "settings.yaml"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("content/ not found above " + AppContext.BaseDirectory);
-    }
+    public void Dispose() => _game.Dispose();
 }

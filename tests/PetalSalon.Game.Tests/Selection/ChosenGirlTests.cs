@@ -31,7 +31,7 @@ public class ChosenGirlTests
     [Fact]
     public void On_first_launch_the_girl_is_girl_0()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         RegisterGirlScene(game.World, "Level2");
         game.Load("Level2");
         game.Step();
@@ -47,7 +47,7 @@ public class ChosenGirlTests
     [InlineData("PhotoShoot", "Hair0,Hair1,Hair2,Hair3")]
     public void Choosing_girl_2_shows_only_her_dress_and_only_in_the_hair_scenes_only_her_hair(string scene, string hair)
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         RegisterGirlScene(game.World, scene);
         game.Load("girlSelection");
         game.Step();
@@ -67,14 +67,14 @@ public class ChosenGirlTests
         var dataDir = Directory.CreateTempSubdirectory("petal-restart-").FullName;
         try
         {
-            using (var first = new SelectionHost(dataDir))
+            using (var first = new GameHost(dataDir: dataDir))
             {
                 first.Load("girlSelection");
                 first.Step();
                 first.Tap("/Canvas/3");
                 first.Step(2);
             }
-            using var second = new SelectionHost(dataDir);
+            using var second = new GameHost(dataDir: dataDir);
             RegisterGirlScene(second.World, "Level2");
             second.Load("Level2");
             second.Step();
@@ -86,7 +86,7 @@ public class ChosenGirlTests
     [Fact]
     public void A_stored_girl_the_scene_has_no_dress_for_logs_an_error_and_leaves_the_dresses_as_made()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         RegisterGirlScene(game.World, "Level2");
         game.World.Store.SetInt("girlSelected", 7);
         game.Load("Level2");

@@ -9,7 +9,7 @@ public class GirlSelectionTests
     [Fact]
     public void Tapping_a_girl_remembers_her_sparkles_on_her_and_opens_the_level_map_a_second_later()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.Load("girlSelection");
         game.Step();
         game.Tap("/Canvas/2");
@@ -32,7 +32,7 @@ public class GirlSelectionTests
     [Fact]
     public void The_greeting_plays_0_8_s_after_the_screen_opens()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.Load("girlSelection");
         var hello = game.Get<SoundSource>("/Sounds/hello");
         game.RunFor(0.75f);
@@ -47,7 +47,7 @@ public class GirlSelectionTests
     [InlineData("")]
     public void A_girl_button_whose_name_is_not_a_number_changes_nothing(string name)
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.Load("girlSelection");
         game.World.Store.SetInt("girlSelected", 1);
         game.Step();

@@ -8,9 +8,9 @@ namespace PetalSalon.Game.Tests.Selection;
 /// <summary>The level map played through the headless host.</summary>
 public class LevelMapTests
 {
-    private static SelectionHost OpenMap()
+    private static GameHost OpenMap()
     {
-        var game = new SelectionHost();
+        var game = new GameHost();
         // Stands in for the hair wash level, whose scene another branch builds.
         if (!game.World.Scenes.Exists("Level1")) game.World.Scenes.Register("Level1", w => w.CreateObject("Level1Root"));
         game.Load("Selection1");
@@ -87,7 +87,7 @@ public class LevelMapTests
     [InlineData(2, 2)]
     public void The_map_resets_Indication_only_when_it_finds_it_at_1(int stored, int after)
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.World.Store.SetInt("Indication", stored);
         game.Load("Selection1");
         game.Step(2);
@@ -134,7 +134,7 @@ public class LevelMapTests
     [Fact]
     public void Selection_names_the_level_map()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         Assert.Equal("Selection1", game.World.Scenes.Resolve("Selection"));
     }
 }

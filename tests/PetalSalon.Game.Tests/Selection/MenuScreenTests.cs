@@ -90,7 +90,7 @@ public class MenuScreenTests
     [Fact]
     public void The_selection_buttons_lead_to_the_level_map()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.World.Scenes.Register("MenuScreen", w => Build(w));
         game.Load("MenuScreen");
         game.Step();
@@ -102,7 +102,7 @@ public class MenuScreenTests
     [Fact]
     public void Rate_opens_the_store_page_of_the_game()
     {
-        using var game = new SelectionHost();
+        using var game = new GameHost();
         game.World.Scenes.Register("MenuScreen", w => Build(w));
         game.Load("MenuScreen");
         game.Step();
