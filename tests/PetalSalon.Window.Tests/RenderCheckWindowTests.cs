@@ -1,34 +1,45 @@
 namespace PetalSalon.Window.Tests;
 
-/// <summary>One real window run of the RenderCheck scene, shared by the pixel checks below.</summary>
-public sealed class RenderCheckRun
+/// <summary>One real window run of a check scene (camera at the origin, size 7.3), shared by the
+/// pixel checks of a test class.</summary>
+public abstract class SceneShotRun
 {
     public const int Width = 540, Height = 960;
     public GameRun Run { get; }
     public Screenshot Shot { get; }
     public string DataDir { get; }
 
-    public RenderCheckRun()
+    protected SceneShotRun(string scene)
     {
         DataDir = GameProcess.TempDir();
         var png = Path.Combine(DataDir, "frame.png");
-        Run = GameProcess.Run("--scene", "RenderCheck", "--frames", "3", "--dt", "0.016", "--screenshot", png,
+        Run = GameProcess.Run("--scene", scene, "--frames", "3", "--dt", "0.016", "--screenshot", png,
             "--data-dir", DataDir, "--window", $"{Width}x{Height}");
         Assert.True(Run.ExitCode == 0, Run.ToString());
         Shot = new Screenshot(png);
     }
 
-    /// <summary>Screen pixel of a world point (camera at the origin, size 7.3).</summary>
+    /// <summary>Screen pixel of a world point.</summary>
     public static (int X, int Y) World(float x, float y)
     {
         float ppu = Height / 14.6f;
         return ((int)MathF.Round(Width / 2f + x * ppu), (int)MathF.Round(Height / 2f - y * ppu));
     }
 
+    /// <summary>The colour at a world point.</summary>
+    public (byte R, byte G, byte B) At(float x, float y)
+    {
+        var (px, py) = World(x, y);
+        return Shot.At(px, py);
+    }
+
     /// <summary>Screen pixel of a canvas point (1080 x 1920 reference, origin bottom-left).</summary>
     public static (int X, int Y) Canvas(float x, float y) =>
         ((int)MathF.Round(x * Width / 1080f), (int)MathF.Round(Height - y * Height / 1920f));
 }
+
+/// <summary>One real window run of the RenderCheck scene.</summary>
+public sealed class RenderCheckRun() : SceneShotRun("RenderCheck");
 
 public sealed class RenderCheckWindowTests(RenderCheckRun check) : IClassFixture<RenderCheckRun>
 {
@@ -37,11 +48,7 @@ public sealed class RenderCheckWindowTests(RenderCheckRun check) : IClassFixture
     private static readonly (byte, byte, byte) Mint = (89, 217, 166);
     private static readonly (byte, byte, byte) Lilac = (153, 115, 217);
 
-    private (byte R, byte G, byte B) World(float x, float y)
-    {
-        var (px, py) = RenderCheckRun.World(x, y);
-        return check.Shot.At(px, py);
-    }
+    private (byte R, byte G, byte B) World(float x, float y) => check.At(x, y);
 
     [Fact]
     public void The_screenshot_has_the_window_size_and_the_run_reports_its_summary_last()

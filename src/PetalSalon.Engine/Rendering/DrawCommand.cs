@@ -61,6 +61,11 @@ public struct DrawCommand
     /// <summary>Masks: picture pixels with alpha above this (0..1) belong to the mask.</summary>
     public float AlphaCutoff;
 
+    /// <summary>Stencil bits. A mask writes its one bit where it is opaque; a masked world command
+    /// lists the bits of the masks whose sorting ranges include it: "inside" shows where any of
+    /// them is set, "outside" where none is. Zero on a masked command means no mask affects it.</summary>
+    public byte StencilBits;
+
     /// <summary>When set, the command is clipped to this rectangle of its target space
     /// (UI scroll views clip their content).</summary>
     public bool HasClip;

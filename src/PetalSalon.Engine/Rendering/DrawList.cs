@@ -5,9 +5,9 @@ namespace PetalSalon.Engine;
 /// <summary>
 /// Everything one frame shows, in drawing order, for a backend that knows nothing of the game.
 /// The world pass comes first (seen through the main camera), then the UI pass (canvas pixels).
-/// All masks of the world pass are listed apart: a backend writes them all into its mask buffer
-/// before the world pass, and each world command tests it according to its
-/// <see cref="DrawCommand.Mask"/>.
+/// All masks of the world pass are listed apart: a backend writes them all into its stencil buffer
+/// before the world pass, each mask its own <see cref="DrawCommand.StencilBits"/>, and each masked
+/// world command tests the bits it lists according to its <see cref="DrawCommand.Mask"/>.
 /// </summary>
 public sealed class DrawList
 {
@@ -42,6 +42,9 @@ public sealed class DrawList
     public ref DrawCommand AddWorld() => ref Add(ref _world, WorldCount++);
     public ref DrawCommand AddMask() => ref Add(ref _masks, MaskCount++);
     public ref DrawCommand AddUi() => ref Add(ref _ui, UiCount++);
+
+    /// <summary>A world command already added, for the render system to finish (its mask bits).</summary>
+    internal ref DrawCommand WorldAt(int index) => ref _world[index];
 
     private static ref DrawCommand Add(ref DrawCommand[] array, int index)
     {

@@ -8,11 +8,19 @@ namespace PetalSalon.Engine;
 /// (depth-first tree order; a later object draws in front). The sort is rebuilt only when a
 /// renderer joins, leaves, changes layer or order, or objects are re-parented or reordered;
 /// otherwise building the list walks a ready array and allocates nothing.
+///
+/// Each distinct sorting range among the frame's masks gets a stencil bit (masks without a custom
+/// range share the bit of "every sprite"); a masked world command carries the bits of the ranges
+/// that include its renderer's layer and order. A frame with more than
+/// <see cref="MaxMaskRanges"/> ranges logs one error and lets the extra ranges share the last bit.
 /// </summary>
 public sealed class RenderSystem : IDrawOrderSource
 {
     /// <summary>Sort keys pack the layer into 7 bits, the order into 32 and the hierarchy place into 24.</summary>
     private const int HierarchyBits = 24;
+
+    /// <summary>Distinct mask ranges one frame tells apart: one per bit of an 8-bit stencil buffer.</summary>
+    public const int MaxMaskRanges = 8;
 
     private readonly World _world;
     private Renderer[] _renderers = new Renderer[256];
@@ -21,6 +29,10 @@ public sealed class RenderSystem : IDrawOrderSource
     private long[] _keys = new long[256];
     private SpriteMask[] _masks = new SpriteMask[32];
     private int _maskCount;
+    private MaskRange[] _ranges = new MaskRange[MaxMaskRanges];
+    private byte[] _rangeBits = new byte[MaxMaskRanges];
+    private int _rangeCount;
+    private bool _tooManyRangesLogged;
     private readonly List<Camera> _cameras = new();
     private bool _membershipDirty = true;
     private bool _orderDirty = true;
@@ -62,17 +74,61 @@ public sealed class RenderSystem : IDrawOrderSource
             list.Background = camera.BackgroundColor;
         }
 
+        _rangeCount = 0;
         for (int i = 0; i < _maskCount; i++)
-            if (_masks[i].IsActiveAndEnabled) _masks[i].AddMaskCommand(list);
+        {
+            var m = _masks[i];
+            if (m.IsActiveAndEnabled && m.Sprite != null) m.AddMaskCommand(list, BitFor(m.Range));
+        }
 
         var sorted = SortedRenderers;
         for (int i = 0; i < sorted.Length; i++)
         {
             var r = sorted[i];
-            if (r.IsActiveAndEnabled) r.AddDrawCommands(list);
+            if (!r.IsActiveAndEnabled) continue;
+            int first = list.WorldCount;
+            r.AddDrawCommands(list);
+            if (r.MaskInteraction == MaskInteraction.None || _rangeCount == 0) continue;
+            byte bits = BitsAt(MaskRange.Key(r.LayerIndex, r.SortingOrder));
+            for (int c = first; c < list.WorldCount; c++) list.WorldAt(c).StencilBits = bits;
         }
 
         UiPass?.AddDrawCommands(list);
+    }
+
+    /// <summary>The stencil bit of a mask range, given on first sight this frame.</summary>
+    private byte BitFor(MaskRange range)
+    {
+        for (int i = 0; i < _rangeCount; i++)
+            if (_ranges[i] == range) return _rangeBits[i];
+        byte bit;
+        if (_rangeCount < MaxMaskRanges) bit = (byte)(1 << _rangeCount);
+        else
+        {
+            bit = 1 << (MaxMaskRanges - 1);
+            if (!_tooManyRangesLogged)
+            {
+                _tooManyRangesLogged = true;
+                _world.Log.Error($"More than {MaxMaskRanges} different sprite mask ranges in one frame: the extra ranges share one stencil bit, so their masks reveal each other's sprites.");
+            }
+            if (_rangeCount == _ranges.Length)
+            {
+                Array.Resize(ref _ranges, _ranges.Length * 2);
+                Array.Resize(ref _rangeBits, _rangeBits.Length * 2);
+            }
+        }
+        _ranges[_rangeCount] = range;
+        _rangeBits[_rangeCount++] = bit;
+        return bit;
+    }
+
+    /// <summary>The bits of this frame's mask ranges that include a sorting place.</summary>
+    private byte BitsAt(long place)
+    {
+        int bits = 0;
+        for (int i = 0; i < _rangeCount; i++)
+            if (_ranges[i].Contains(place)) bits |= _rangeBits[i];
+        return (byte)bits;
     }
 
     /// <summary>The registered renderers back to front, as the world pass draws them.</summary>

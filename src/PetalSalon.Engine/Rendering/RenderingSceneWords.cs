@@ -3,7 +3,7 @@ namespace PetalSalon.Engine;
 /// <summary>
 /// The scene-file words of drawing:
 /// <c>sprite: art/x.svg</c> or <c>sprite: { image, order, layer, color, alpha, flipX, flipY, mask, size }</c>,
-/// <c>mask: art/spot.svg</c> or <c>mask: { image, cutoff, size }</c>,
+/// <c>mask: art/spot.svg</c> or <c>mask: { image, cutoff, size, range, backLayer, backOrder, frontLayer, frontOrder }</c>,
 /// <c>particles: { image, layer, order, rate, ... }</c> (any other field by its code name),
 /// <c>line: { points, width, color, worldSpace, layer, order }</c>, and the scene-level
 /// <c>camera: { size, background }</c>, which makes the root object "Main Camera".
@@ -21,6 +21,8 @@ internal sealed class RenderingSceneWords : ISceneVocabulary
         SceneVocabulary.AddShorthand("mask", typeof(SpriteMask), valueField: nameof(SpriteMask.Sprite), renames:
         [
             ("image", nameof(SpriteMask.Sprite)), ("cutoff", nameof(SpriteMask.AlphaCutoff)), ("size", nameof(SpriteMask.Size)),
+            ("range", nameof(SpriteMask.CustomRange)), ("backLayer", nameof(SpriteMask.BackLayer)), ("backOrder", nameof(SpriteMask.BackOrder)),
+            ("frontLayer", nameof(SpriteMask.FrontLayer)), ("frontOrder", nameof(SpriteMask.FrontOrder)),
         ]);
         SceneVocabulary.AddShorthand("particles", typeof(ParticleEffect), renames:
         [

@@ -82,9 +82,17 @@ public sealed class DrawListRenderer : IDisposable
             End();
             _maskPass = true;
             _maskEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
-            Begin(RenderStates.MaskWrite, false, default);
-            foreach (ref readonly var mask in list.Masks) DrawSprite(mask, world);
-            End();
+            // One batch per stencil bit: each mask writes only its own bit.
+            int used = 0;
+            foreach (ref readonly var mask in list.Masks) used |= mask.StencilBits;
+            for (int bit = 1; bit <= 0x80; bit <<= 1)
+            {
+                if ((used & bit) == 0) continue;
+                Begin(RenderStates.MaskWrite((byte)bit), false, default);
+                foreach (ref readonly var mask in list.Masks)
+                    if ((mask.StencilBits & bit) != 0) DrawSprite(mask, world);
+                End();
+            }
             _maskPass = false;
         }
 
@@ -100,7 +108,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly var c in commands)
         {
-            var stencil = RenderStates.For(c.Mask);
+            var stencil = RenderStates.For(c.Mask, c.StencilBits);
             bool clip = c.HasClip;
             var scissor = clip ? ClipRect(c.Clip, view) : default;
             if (!_batchOpen || stencil != _stencil || clip != _clipped || (clip && scissor != _scissor))

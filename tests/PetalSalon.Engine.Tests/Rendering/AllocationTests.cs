@@ -9,7 +9,7 @@ public class AllocationTests
         public void AddDrawCommands(DrawList list) => list.AddUi().Kind = DrawKind.Sprite;
     }
 
-    /// <summary>Sprites in nested groups, masks, a local-space line and running particle effects.</summary>
+    /// <summary>Sprites in nested groups, masks (with and without sorting ranges), a local-space line and running particle effects.</summary>
     private static RenderFixture BusyScene()
     {
         var f = new RenderFixture();
@@ -22,7 +22,10 @@ public class AllocationTests
                 var r = f.AddSprite($"s{g}-{i}", g % 2 == 0 ? "Default" : "Foreground", i % 5, group);
                 r.MaskInteraction = (MaskInteraction)(i % 3);
             }
-            group.AddComponent<SpriteMask>().Sprite = new Sprite("art/mask.svg", 10, 10);
+            var mask = group.AddComponent<SpriteMask>();
+            mask.Sprite = new Sprite("art/mask.svg", 10, 10);
+            // Some masks affect only a band of orders, so the masked sprites get bits by range.
+            if (g % 3 != 0) (mask.CustomRange, mask.BackOrder, mask.FrontOrder) = (true, g % 3, 3);
         }
         var line = f.World.CreateObject("line").AddComponent<LineRenderer>();
         line.UseWorldSpace = false;

@@ -58,7 +58,28 @@ public class RenderingSceneWordsTests
         Assert.Equal(2, list.WorldCount); // the line, then the sprite in front; the effect has no particles yet
     }
 
+    [Fact]
+    public void AMaskCanNameTheSortingRangeItAffects()
+    {
+        using var f = new RenderFixture();
+        var file = WriteScene(f, """
+            objects:
+              - name: foam
+                mask: { image: art/spot.svg, range: true, backLayer: Background, backOrder: 3, frontLayer: Foreground, frontOrder: 8 }
+              - name: plain
+                mask: art/spot.svg
+            """);
+
+        SceneFiles.Load(f.World, file, f.ContentDir, f.World.Assets);
+
+        var foam = f.World.Find("/foam")!.GetComponent<SpriteMask>()!;
+        Assert.True(foam.CustomRange);
+        Assert.Equal(("Background", 3, "Foreground", 8), (foam.BackLayer, foam.BackOrder, foam.FrontLayer, foam.FrontOrder));
+        Assert.False(f.World.Find("/plain")!.GetComponent<SpriteMask>()!.CustomRange);
+    }
+
     [Theory]
+    [InlineData("mask: { image: art/spot.svg, range: true, frontLayer: Front }", "Front")]
     [InlineData("sprite: { image: art/shampoo.svg, layer: Particles }", "Particles")]
     [InlineData("sprite: art/missing.svg", "art/missing.svg")]
     [InlineData("sprite: ../outside.svg", "../outside.svg")]
