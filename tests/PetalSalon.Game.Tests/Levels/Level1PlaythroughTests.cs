@@ -116,16 +116,20 @@ public class Level1PlaythroughTests
         level.Hold(finger, 0.6f);
         var tip = Level1Host.Flat(dryer.GetChild(0).Transform.Position) - finger;
         var target = HairCentre - tip;
+        var hair = level.World.FindByName("HairAnimation")!;
         double first = -1, last = -1;
+        bool blew = false;
         for (int frame = 0; frame < 60 * 30 && last < 0; frame++)
         {
             // Ten frames to bring the nozzle over the hair, then hold still.
             level.Host.TouchMove(Vector2.Lerp(finger, target, Math.Min(1f, (frame + 1) / 10f)));
             if (first < 0 && level.Manager.sliderValue > 0) first = level.World.Time.FixedTime;
             if (first >= 0 && level.BoxOn("/Page2/Conditioner")) last = level.World.Time.FixedTime;
+            else if (first >= 0) blew |= hair.ActiveInHierarchy && hair.GetComponent<Animator>()!.IsActiveAndEnabled && hair.GetComponent<Animator>()!.IsInState("Blow");
         }
         finger = target;
         Assert.True(last > 0, "the drying never finished");
+        Assert.True(blew, "the blown hair's animator never ran while the dryer's air reached it");
         level.Host.TouchUp(finger);
         return (int)Math.Round((last - first) / level.World.Time.FixedDelta) + 1;
     }

@@ -547,14 +547,11 @@ public sealed class Level1Manager : Component
         if (clip != null) clip.Enabled = on;
     }
 
-    /// <summary>Freezes or runs an object's animator; an object animated by a plain clip player
-    /// (the scene files have no controller assets) is switched the same way.</summary>
+    /// <summary>Freezes or runs an object's animator.</summary>
     internal static void SetAnimator(SceneObject obj, bool on)
     {
         var animator = obj.GetComponent<Animator>();
-        if (animator != null) { animator.Enabled = on; return; }
-        var clip = obj.GetComponent<ClipPlayer>();
-        if (clip != null) clip.Enabled = on;
+        if (animator != null) animator.Enabled = on;
     }
 
     private static void SetBoxes(SceneObject group, bool on)
