@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using PetalSalon.Engine;
 
 namespace PetalSalon.Game.Tests;
@@ -22,6 +23,27 @@ public class SceneFilesTests
     {
         using var game = new GameHost();
         Assert.True(game.World.Scenes.Exists(name), $"no scene named \"{name}\"");
+    }
+
+    /// <summary>Scene names written in the game's code (loads by a fixed name) and in the scene
+    /// files (buttons bound to a loading operation with the name as argument) all lead to a scene,
+    /// so no button of the game can lead nowhere.</summary>
+    [Fact]
+    public void Every_scene_name_the_code_and_the_scenes_load_resolves()
+    {
+        var repo = Directory.GetParent(GameHost.ContentRoot)!.FullName;
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+        var inCode = new Regex(@"(?:Scenes\.Load|LoadScene|LoadSceneWithAds)\(""([^""]+)""\)");
+        foreach (var file in Directory.GetFiles(Path.Combine(repo, "src", "PetalSalon.Game"), "*.cs", SearchOption.AllDirectories))
+            foreach (Match m in inCode.Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
+        var inScenes = new Regex(@"call:\s*(?:LoadNextLevel|LoadLevel|LoadScene|LoadSceneWithAds)\s*,\s*arg:\s*([A-Za-z0-9_]+)");
+        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.ContentRoot, "scenes"), "*.yaml", SearchOption.AllDirectories))
+            foreach (Match m in inScenes.Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
+
+        using var game = new GameHost();
+        Assert.Contains("girlSelection", named);
+        Assert.Contains("Level1", named);
+        Assert.Empty(named.Where(name => !game.World.Scenes.Exists(name)));
     }
 
     [Fact]

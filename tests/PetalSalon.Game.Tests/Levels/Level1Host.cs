@@ -7,8 +7,7 @@ namespace PetalSalon.Game.Tests.Levels;
 /// <summary>
 /// The real "Level1" scene in the headless host, played with one finger as a child would: press a
 /// tool, wait for it to tilt into its working pose, then steer it so that its working tip lands on
-/// each spot in turn. Scene names the level can load but this checkout does not have yet get an
-/// empty stand-in scene, so a load can be seen to happen.
+/// each spot in turn.
 /// </summary>
 public sealed class Level1Host : IDisposable
 {
@@ -18,8 +17,6 @@ public sealed class Level1Host : IDisposable
     {
         // The chosen girl is read from the store when the scene starts.
         if (girl != 0) _game.World.Store.SetInt("girlSelected", girl);
-        foreach (var name in new[] { "Selection1", "Level2" })
-            if (!World.Scenes.Exists(name)) World.Scenes.Register(name, _ => { });
         Host.Load("Level1");
         Host.Step();
     }
