@@ -24,14 +24,7 @@ public sealed class AdMobManager : Component
     protected override void Awake()
     {
         Log("AdMobManager created");
-        if (instance != null && instance != this && !instance.IsRemoved)
-        {
-            Object.Remove();
-            return;
-        }
-        Object.SetParent(null);
-        instance = this;
-        Object.KeepAcrossScenes();
+        PersistentSingleton.Claim(ref instance, this);
     }
 
     protected override void Start() => isStart = true;

@@ -37,14 +37,7 @@ public sealed class GoogleAdMobController : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsRemoved)
-        {
-            Object.Remove();
-            return;
-        }
-        Object.SetParent(null);
-        instance = this;
-        Object.KeepAcrossScenes();
+        PersistentSingleton.Claim(ref instance, this);
     }
 
     protected override void OnRemoved()

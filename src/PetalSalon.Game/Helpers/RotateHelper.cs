@@ -1,26 +1,11 @@
-using System.Numerics;
 using PetalSalon.Engine;
 
 namespace PetalSalon.Game.Helpers;
 
-/// <summary>
-/// A designer's turn: each time the object becomes active it turns to the Euler angles
-/// <see cref="FinalScale"/> with the given ease and loop. While the object is inactive its tweens
-/// wait, and they go on when it is back.
-/// </summary>
-public sealed class RotateHelper : Component
+/// <summary>A designer's turn: each time the object becomes active it turns to the Euler angles
+/// <see cref="TweenStarter.FinalScale"/> with the given ease and loop.</summary>
+public sealed class RotateHelper : TweenStarter
 {
-    /// <summary>The target rotation in Euler degrees (the name is the designers').</summary>
-    public Vector3 FinalScale;
-    public EaseType easeType = EaseType.Linear;
-    public LoopType loopType;
-    public float time = 1f;
-
-    protected override void OnEnable()
-    {
-        Tween.Resume(Object);
+    protected override void Activated() =>
         Tween.RotateTo(Object, FinalScale, time).Ease(easeType).Loop(loopType);
-    }
-
-    protected override void OnDisable() => Tween.Pause(Object);
 }

@@ -3,24 +3,13 @@ using PetalSalon.Engine;
 
 namespace PetalSalon.Game.Helpers;
 
-/// <summary>
-/// A pulse: each time the object becomes active it scales toward <see cref="FinalScale"/> with the
-/// given ease and loop (a ping-pong loop makes it breathe). While the object is inactive - or this
-/// component is switched off or removed - the object's tweens wait where they stand.
-/// </summary>
-public sealed class ScaleHelper2 : Component
+/// <summary>A pulse: each time the object becomes active it scales toward
+/// <see cref="TweenStarter.FinalScale"/> with the given ease and loop (a ping-pong loop makes it
+/// breathe). While the component is switched off or removed the object's tweens wait too.</summary>
+public sealed class ScaleHelper2 : TweenStarter
 {
-    /// <summary>The target scale.</summary>
-    public Vector3 FinalScale = Vector3.One;
-    public EaseType easeType = EaseType.Linear;
-    public LoopType loopType;
-    public float time = 1f;
+    public ScaleHelper2() => FinalScale = Vector3.One;
 
-    protected override void OnEnable()
-    {
-        Tween.Resume(Object);
+    protected override void Activated() =>
         Tween.ScaleTo(Object, FinalScale, time).Ease(easeType).Loop(loopType);
-    }
-
-    protected override void OnDisable() => Tween.Pause(Object);
 }
