@@ -71,7 +71,7 @@ public sealed class Transform
             if (_dirty) Rebuild();
             if (_inverseDirty)
             {
-                Matrix4x4.Invert(_world, out _worldInverse);
+                if (!Matrix4x4.Invert(_world, out _worldInverse)) _worldInverse = FlatInverse(_world);
                 _inverseDirty = false;
             }
             return _worldInverse;
@@ -101,6 +101,20 @@ public sealed class Transform
     public Vector3 LossyScale
     {
         get { var s = _localScale; for (var p = Parent; p != null; p = p.Parent) s *= p._localScale; return s; }
+    }
+
+    /// <summary>The inverse of a world matrix that flattens depth (a zero z scale, which the
+    /// designers' scale tweens to (x, y, 0) produce): the picture plane is inverted and depth is
+    /// carried through unchanged, so world positions on the plane still convert both ways.</summary>
+    private static Matrix4x4 FlatInverse(in Matrix4x4 world)
+    {
+        var plane = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        if (!Matrix3x2.Invert(plane, out var inv)) return Matrix4x4.Identity;
+        return new Matrix4x4(
+            inv.M11, inv.M12, 0, 0,
+            inv.M21, inv.M22, 0, 0,
+            0, 0, 1, 0,
+            inv.M31, inv.M32, -world.M43, 1);
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
