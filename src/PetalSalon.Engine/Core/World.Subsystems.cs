@@ -55,6 +55,7 @@ public sealed partial class World
         Ads.Tick();
         Scenes.ApplyPendingLoad();
     }
+    private void LayoutBeforeStarts() => Ui.Layout();
     private void BeginInputFrame() => Input.BeginFrame();
     private void StepPhysics(float dt) => Physics.Step(dt);
     private void DispatchInput() => Input.Dispatch();

@@ -7,7 +7,8 @@ namespace PetalSalon.Engine;
 ///  1. The clock advances (game delta capped and scaled; real delta unscaled).
 ///  2. Work posted from other threads runs; a requested scene load takes effect
 ///     (old objects removed, the new scene's objects created and enabled in hierarchy order).
-///  3. Start runs for every awake, enabled component that has not started yet.
+///  3. Start runs for every awake, enabled component that has not started yet (the UI canvas is
+///     laid out just before, so a Start reads UI positions as they will be drawn).
 ///  4. Input is read for this frame.
 ///  5. Physics steps run at the fixed step (game time): FixedUpdate of every component, body
 ///     motion, then trigger enter / stay / exit callbacks.
@@ -143,6 +144,8 @@ public sealed partial class World : IDisposable
         Time.Advance(realDelta);
         MainThread.Drain(Log);
         ApplyPendingSceneLoad();
+        // Starts may read where UI elements stand, so the canvas is laid out before them.
+        if (_pendingStart.Count > 0) LayoutBeforeStarts();
         RunPendingStarts();
 
         BeginInputFrame();
