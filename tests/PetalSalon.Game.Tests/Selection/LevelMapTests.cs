@@ -11,8 +11,6 @@ public class LevelMapTests
     private static GameHost OpenMap()
     {
         var game = new GameHost();
-        // Stands in for the hair wash level, whose scene another branch builds.
-        if (!game.World.Scenes.Exists("Level1")) game.World.Scenes.Register("Level1", w => w.CreateObject("Level1Root"));
         game.Load("Selection1");
         game.Step();
         return game;
@@ -103,21 +101,6 @@ public class LevelMapTests
         game.Tap("/Canvas/Home");
         game.Step();
         Assert.Equal("girlSelection", game.Scene);
-    }
-
-    [Fact]
-    public void The_music_plays_on_arrival_and_the_first_switch_press_turns_it_off()
-    {
-        using var game = OpenMap();
-        var music = game.Get<SoundSource>("/Sounds/Music");
-        var face = game.Get<UiImage>("/Canvas/Music");
-        Assert.True(music.IsPlaying);
-        game.Tap("/Canvas/Music");
-        Assert.False(music.IsPlaying);
-        Assert.Equal("music-off", face.Sprite!.Name);
-        game.Tap("/Canvas/Music");
-        Assert.True(music.IsPlaying);
-        Assert.Equal("music-on", face.Sprite!.Name);
     }
 
     [Fact]

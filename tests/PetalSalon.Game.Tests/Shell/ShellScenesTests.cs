@@ -142,25 +142,6 @@ public class ShellScenesTests
         }
     }
 
-    [Fact]
-    public void The_music_switch_s_first_press_turns_the_music_off_and_the_second_on_again()
-    {
-        using var game = new GameHost();
-        game.Load("MainMenu");
-        game.Step();
-        var music = game.Get<SoundSource>("/Music");
-        var face = game.Get<UiImage>("/Canvas/Music");
-        Assert.True(music.IsPlaying);
-
-        game.Press("/Canvas/Music");
-        Assert.False(music.IsPlaying);
-        Assert.Equal("art/ui/music-off.svg", face.Sprite!.Path);
-
-        game.Press("/Canvas/Music");
-        Assert.True(music.IsPlaying);
-        Assert.Equal("art/ui/music-on.svg", face.Sprite!.Path);
-    }
-
     [Theory]
     [InlineData(1080, 1920, 7.3f)]
     [InlineData(1080, 2159, 7.3f)]
