@@ -20,7 +20,11 @@ public static class GameProcess
 
     public static GameRun Run(params string[] args) => Run(TimeSpan.FromSeconds(90), args);
 
-    public static GameRun Run(TimeSpan timeout, params string[] args)
+    public static GameRun Run(TimeSpan timeout, params string[] args) => Run(timeout, withDisplay: true, args);
+
+    /// <summary>Runs the game; without <paramref name="withDisplay"/> it sees no X server and no
+    /// Wayland compositor, as on a server.</summary>
+    public static GameRun Run(TimeSpan timeout, bool withDisplay, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -32,6 +36,11 @@ public static class GameProcess
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
