@@ -19,7 +19,7 @@ public sealed class AdsStandIn
     private readonly List<(double Due, Action Run)> _pending = new();
     private readonly List<Action> _due = new();
     private readonly List<BannerView> _banners = new();
-    private readonly List<Task> _workers = new();
+    private readonly List<Thread> _workers = new();
     private Action? _inspectorClosed;
 
     internal AdsStandIn(World world) => _world = world;
@@ -76,11 +76,24 @@ public sealed class AdsStandIn
     public void Initialize(Action<InitializationStatus> onComplete)
     {
         InitializeCalls++;
-        After(InitLatency, () => _workers.Add(Task.Run(() =>
+        After(InitLatency, () => StartWorker(() =>
         {
             IsInitialized = true;
             onComplete(new InitializationStatus());
-        })));
+        }));
+    }
+
+    // A thread of its own, not the thread pool: waiting for a pool task can run it inline on the
+    // waiting (main) thread, and the callback must never run there.
+    private void StartWorker(Action work)
+    {
+        var worker = new Thread(() =>
+        {
+            try { work(); }
+            catch (Exception e) { _world.Log.Error($"ads stand-in: a worker failed: {e}"); }
+        }) { IsBackground = true, Name = "ads stand-in" };
+        worker.Start();
+        _workers.Add(worker);
     }
 
     /// <summary>Runs work in the game's main loop (the SDK's main-thread executor).</summary>
@@ -129,6 +142,7 @@ public sealed class AdsStandIn
     {
         if (!_banners.Contains(banner)) _banners.Add(banner);
         _banners.RemoveAll(b => b.IsDestroyed && b != banner);
+        _world.Rendering.RefreshLayout();
         Presenter?.BannerChanged();
     }
 
@@ -154,15 +168,11 @@ public sealed class AdsStandIn
     private void After(float seconds, Action run) => _pending.Add((_world.Time.RealTime + Math.Max(0, seconds), run));
 
     /// <summary>Waits for the worker threads started last frame; called by the world before it
-    /// drains the main-thread queue. A worker that failed is logged, as a failed callback is.</summary>
+    /// drains the main-thread queue.</summary>
     internal void JoinWorkers()
     {
         if (_workers.Count == 0) return;
-        foreach (var worker in _workers)
-        {
-            try { worker.Wait(); }
-            catch (AggregateException e) { _world.Log.Error($"ads stand-in: a worker failed: {e.InnerException}"); }
-        }
+        foreach (var worker in _workers) worker.Join();
         _workers.Clear();
     }
 

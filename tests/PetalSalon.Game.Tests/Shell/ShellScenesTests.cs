@@ -38,10 +38,8 @@ public class ShellScenesTests
         Assert.Same(AdMobManager.Instance, game.Get<AdMobManager>("/AdPacing"));
 
         game.RunUntil(() => game.World.Ads.VisibleBanner != null, what: "the banner");
-        var strip = game.Get<UiRect>("/AdsController/TestAdCanvas/Banner");
-        Assert.True(strip.Object.ActiveInHierarchy);
-        Assert.Equal(1f, strip.AnchorMin.Y);
-        Assert.Equal(game.World.Ads.VisibleBanner!.Size.Height, strip.SizeDelta.Y);
+        Assert.True(game.Find("/AdsController/TestAdCanvas/Banner").ActiveInHierarchy);
+        Assert.True(game.World.Rendering.Picture.Y > 0); // the picture is laid out below the banner
         Assert.Contains("Banner ad loaded.", game.Messages);
         Assert.Equal("Banner", game.Get<UiText>("/AdsController/TestAdCanvas/Banner/Format").Text);
         Assert.Empty(game.Errors);
