@@ -230,6 +230,35 @@ public class TweenTests
     }
 
     [Fact]
+    public void Cross_fade_runs_the_renderer_alpha_and_leaves_the_colour_and_other_fades_alone()
+    {
+        var (obj, probe) = Make("Card");
+        var image = obj.AddComponent<UiImage>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        image.RenderAlpha = 0.1f;
+        Tween.CrossFadeAlpha(obj, 0.9f, 1f).Ease(EaseType.Linear).OnComplete("Done");
+        Tween.FadeTo(obj, 0.4f, 2f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.5f, image.RenderAlpha, 4);
+        Assert.Equal(0.7f, image.Color.A, 4); // the colour fade runs on beside it
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.9f, image.RenderAlpha);
+        Assert.Equal(1, probe.CountOf("Done"));
+        Assert.Equal((0.2f, 0.4f, 0.6f), (image.Color.R, image.Color.G, image.Color.B));
+
+        // A second cross-fade replaces the first; an object without a UI graphic just runs its clock.
+        Tween.CrossFadeAlpha(obj, 0f, 1f).Ease(EaseType.Linear);
+        _world.Run(2, 0.1f);
+        Tween.CrossFadeAlpha(obj, 1f, 0.2f).Ease(EaseType.Linear);
+        _world.Run(3, 0.1f);
+        Assert.Equal(1f, image.RenderAlpha);
+        var (bare, bareProbe) = Make("Bare");
+        Tween.CrossFadeAlpha(bare, 0f, 0.2f).OnComplete("Done");
+        _world.Run(3, 0.1f);
+        Assert.Equal(1, bareProbe.CountOf("Done"));
+    }
+
+    [Fact]
     public void Shake_stays_within_its_amount_and_puts_the_object_back()
     {
         var (obj, _) = Make("Trolley");
