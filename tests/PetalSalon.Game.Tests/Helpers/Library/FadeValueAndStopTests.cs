@@ -27,6 +27,13 @@ public class FadeValueAndStopTests
         Assert.Equal(1f, image.RenderAlpha);
         Assert.Equal(0.8f, image.Color.A); // the colour is the designer's and stays
 
+        // The same fade again starts over from its start value.
+        card.FadeTo(0.2f, 1f, 0.5f);
+        scene.Run(0.1f);
+        card.FadeTo(0.2f, 1f, 0.5f);
+        scene.Run(0.26f);
+        Assert.InRange(image.RenderAlpha, 0.55f, 0.65f);
+
         var pair = new[] { scene.Element("A"), scene.Element("B") };
         pair.FadeTo(1f, 0f, 0.2f);
         scene.Run(0.3f);
