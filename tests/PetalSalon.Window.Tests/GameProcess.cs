@@ -22,11 +22,28 @@ public static class GameProcess
 
     public static GameRun Run(TimeSpan timeout, params string[] args) => Start(args).WaitFor(timeout);
 
-    /// <summary>Starts the game and returns at once; its output is collected while it runs.</summary>
-    public static RunningGame Start(params string[] args) => StartOn(null, args);
+    /// <summary>Runs the game; without <paramref name="withDisplay"/> it sees no X server and no
+    /// Wayland compositor, as on a server.</summary>
+    public static GameRun Run(TimeSpan timeout, bool withDisplay, params string[] args) => Start(withDisplay, args).WaitFor(timeout);
 
-    /// <summary>Starts the game on the given X display (null: this process's own).</summary>
-    public static RunningGame StartOn(string? display, params string[] args)
+    /// <summary>Starts the game and returns at once; its output is collected while it runs.</summary>
+    public static RunningGame Start(params string[] args) => Start(withDisplay: true, args);
+
+    public static RunningGame Start(bool withDisplay, params string[] args) => Launch(args, environment =>
+    {
+        if (withDisplay) return;
+        environment.Remove("DISPLAY");
+        environment.Remove("WAYLAND_DISPLAY");
+    });
+
+    /// <summary>Starts the game on the given X display (an X server of the test's own).</summary>
+    public static RunningGame StartOn(string display, params string[] args) => Launch(args, environment =>
+    {
+        environment["DISPLAY"] = display;
+        environment.Remove("WAYLAND_DISPLAY");
+    });
+
+    private static RunningGame Launch(string[] args, Action<IDictionary<string, string?>> environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -38,7 +55,7 @@ public static class GameProcess
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        if (display != null) start.Environment["DISPLAY"] = display;
+        environment(start.Environment);
         return new RunningGame(Process.Start(start)!, args);
     }
 

@@ -87,19 +87,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         _icon.ApplyWhenReady(Window.Handle);
-        var picture = Letterbox.Fit(DrawSize.X, DrawSize.Y);
-        SdlInputTap.Drain(input => Take(input, picture));
+        var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
+        SdlInputTap.Drain(input => Take(input, display));
 
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
-        _session.SetScreenSize(picture.Width, picture.Height);
-        if (!_session.HasReplay) ReportPointerNow(picture);
+        _session.SetScreenSize(display.Width, display.Height);
+        if (!_session.HasReplay) ReportPointerNow(display);
         _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
     }
 
     /// <summary>One key press or click as SDL delivered it; each press and release goes to the
     /// game in order, so a tap shorter than a frame is not lost.</summary>
-    private void Take(TappedInput input, Rectangle picture)
+    private void Take(TappedInput input, Rectangle display)
     {
         switch (input.Kind)
         {
@@ -110,35 +110,43 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
                 _session.World.Input.PressBack();
                 break;
             case TappedKind.Press or TappedKind.Release when !_session.HasReplay:
-                _session.World.Input.SetPointer(Letterbox.ToPicture(picture, input.X, input.Y), input.Kind == TappedKind.Press);
+                _session.World.Input.SetPointer(ToGame(display, input.X, input.Y), input.Kind == TappedKind.Press);
                 break;
         }
     }
 
     /// <summary>Where the pointer is now: SDL's own mouse state, which keeps moving during a drag
     /// (MonoGame's freezes under X11).</summary>
-    private void ReportPointerNow(Rectangle picture)
+    private void ReportPointerNow(Rectangle display)
     {
         var (x, y, down) = Sdl.MouseState();
-        _session.World.Input.SetPointer(Letterbox.ToPicture(picture, x, y), down);
+        _session.World.Input.SetPointer(ToGame(display, x, y), down);
+    }
+
+    /// <summary>A window position in the game's picture pixels: inside the letterboxed display,
+    /// less the banner's strip above the picture.</summary>
+    private System.Numerics.Vector2 ToGame(Rectangle display, int x, int y)
+    {
+        var picture = _session.World.Rendering.Picture;
+        return Letterbox.ToPicture(display, x, y) - new System.Numerics.Vector2(picture.X, picture.Y);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         var size = DrawSize;
-        var picture = Letterbox.Fit(size.X, size.Y);
-        FrameSource.Build(_session.World, _list, picture);
+        var display = Letterbox.Fit(size.X, size.Y);
+        FrameSource.Build(_session.World, _list, display);
         if (_preloadPending)
         {
             _preloadPending = false;
-            _art.Preload(FrameSource.SpritesOf(_list, picture));
+            _art.Preload(FrameSource.SpritesOf(_list));
         }
 
         if (UsesTarget)
         {
             EnsureTarget(size);
             GraphicsDevice.SetRenderTarget(_target);
-            _renderer.Render(_list, picture);
+            _renderer.Render(_list, display);
             GraphicsDevice.SetRenderTarget(null);
             GraphicsDevice.Clear(DrawListRenderer.BarColor);
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
@@ -147,7 +155,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         else
         {
-            _renderer.Render(_list, picture);
+            _renderer.Render(_list, display);
         }
 
         if (_session.ShouldStop)
