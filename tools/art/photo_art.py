@@ -8,6 +8,7 @@ import math
 import random
 
 from svglib import *  # noqa: F401,F403
+import girls
 import shop_art
 import ui
 
@@ -214,6 +215,19 @@ def photo_edge():
     return s
 
 
+def studio_girl(girl, part):
+    """The girl for the studio and the photo, on the shopper's canvas so she stands on her feet:
+    'body' is all of her but the dress (legs, hair, arms, head), 'dress' the dress over it."""
+    fr = shop_art.SHOPPER
+    s = SVG(fr.w, fr.h)
+    if part == "body":
+        s.add(girls.paint_hair(s, fr, girl, "back"), shop_art.legs(s, fr, girl, 0), girls.paint_body(s, fr, girl),
+              girls.paint_head(s, fr, girl, cape=False), girls.paint_hair(s, fr, girl, "front"))
+    else:
+        s.add(girls.paint_dress(s, fr, girl))
+    return s
+
+
 def shopping_button():
     return disc_button(shop_art.trolley(False), shop_art.TROLLEY_W, shop_art.TROLLEY_H, CHERRY, size=160)
 
@@ -234,6 +248,9 @@ def build():
     files.append(photo_card().save(out("photo/photo-card.svg")))
     files.append(photo_edge().save(out("photo/photo-edge.svg")))
     files.append(shopping_button().save(out("ui/shopping.svg")))
+    for i, girl in enumerate(girls.GIRLS):
+        for part in ("body", "dress"):
+            files.append(studio_girl(girl, part).save(out("girls/girl%d-studio-%s.svg" % (i, part))))
     return files
 
 
