@@ -22,7 +22,7 @@ public sealed class DrawLine : Component
     public static int LineCounter => lineCounter;
 
     /// <summary>The template line: two points; copied for every stroke.</summary>
-    public SceneObject linePrefab = null!;
+    [Required] public SceneObject linePrefab = null!;
     /// <summary>The strokes kept; the scene sets how many.</summary>
     public SceneObject?[] LineArray = [];
     /// <summary>The colours strokes take in turn.</summary>

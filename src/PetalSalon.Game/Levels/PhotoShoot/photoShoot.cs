@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
 using PetalSalon.Game.Levels.Shop;
-using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Levels.PhotoShoot;
 
@@ -21,22 +20,22 @@ public sealed class photoShoot : Component
     private static readonly Vector3 PhotoAway = new(1000 / 100f, 0, 0);
 
     // ---- editor fields ----
-    public SceneObject[] dresses = [], hair = [];
-    public SceneObject[] dresses2 = [], hair2 = [];
-    public SceneObject bg = null!;
+    [Required] public SceneObject[] dresses = [], hair = [];
+    [Required] public SceneObject[] dresses2 = [], hair2 = [];
+    [Required] public SceneObject bg = null!;
     /// <summary>The backdrop pictures, by backdrop button number.</summary>
-    public Sprite[] bgSprite = [];
+    [Required] public Sprite[] bgSprite = [];
     /// <summary>The machines' effects, by machine button number.</summary>
-    public ParticleEffect[] machineParticle = [];
+    [Required] public ParticleEffect[] machineParticle = [];
     public SceneObject[] decBtns = [];
     /// <summary>The camera: child 0 is its screen, child 1 the girl in the studio.</summary>
-    public SceneObject cameraBtn = null!;
-    public SceneObject cameraLight = null!;
+    [Required] public SceneObject cameraBtn = null!;
+    [Required] public SceneObject cameraLight = null!;
     /// <summary>Holds the photo; its clip player brings the photo in.</summary>
-    public SceneObject upperCanvas = null!;
+    [Required] public SceneObject upperCanvas = null!;
     /// <summary>The photo; child 0 is its backdrop.</summary>
-    public SceneObject frame = null!;
-    public SceneObject drawlineObj = null!;
+    [Required] public SceneObject frame = null!;
+    [Required] public SceneObject drawlineObj = null!;
     public ParticleEffect? hitEffect;
     public ParticleEffect[] explosion = [];
     /// <summary>A progress slider, hidden when the scene starts (only when the scene has one).</summary>
@@ -47,12 +46,14 @@ public sealed class photoShoot : Component
     // ---- working state ----
     private int current;
     private Vector3 tempSize;
-    private bool isSound;
+    private LevelButtons buttons = null!;
 
     /// <summary>The last pressed backdrop or machine number.</summary>
     public int Current => current;
     /// <summary>The scale of the button enlarged last.</summary>
     public Vector3 EnlargedScale => tempSize;
+
+    protected override void Awake() => buttons = new LevelButtons(this);
 
     protected override void Start()
     {
@@ -193,8 +194,8 @@ public sealed class photoShoot : Component
 
     public void goToShopping() => World.Scenes.Load("Level10");
 
-    public void GoToSelection() => World.Scenes.Load("Selection1");
+    public void GoToSelection() => buttons.Home();
 
     /// <summary>The first press after the scene starts turns the music off, the next on again.</summary>
-    public void SoundSwitch() => MusicSwitch.Toggle(World, ref isSound, SoundOn, SoundOff, bgSound);
+    public void SoundSwitch() => buttons.SoundSwitch(SoundOn, SoundOff, bgSound);
 }

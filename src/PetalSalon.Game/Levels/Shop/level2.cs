@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
 using PetalSalon.Game.Ads;
-using PetalSalon.Game.Shell;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Shop;
 
@@ -33,29 +33,29 @@ public sealed class level2 : Component
 
     // ---- editor fields ----
     /// <summary>The hint hand; its clip player has "handIndiTrali" and "handIndiBag".</summary>
-    public SceneObject handIndi = null!;
+    [Required] public SceneObject handIndi = null!;
     public ParticleEffect[] explosionArray = [];
-    public SceneObject bgMove = null!;
+    [Required] public SceneObject bgMove = null!;
     /// <summary>The shop's positions for the nine scrolls, used in order.</summary>
-    public Vector3[] bgMovePos = [];
+    [Required] public Vector3[] bgMovePos = [];
     /// <summary>Element 0 is the girl who shops.</summary>
-    public SceneObject[] girls = [];
+    [Required] public SceneObject[] girls = [];
     /// <summary>The list bubble; its child k shows item k.</summary>
-    public SceneObject popUp = null!;
-    public SceneObject[] itemDrag = [];
-    public SceneObject[] traliItem = [];
-    public SceneObject trali = null!;
+    [Required] public SceneObject popUp = null!;
+    [Required] public SceneObject[] itemDrag = [];
+    [Required] public SceneObject[] traliItem = [];
+    [Required] public SceneObject trali = null!;
     /// <summary>The checkout; its clip player has "scan" and "bagMove".</summary>
-    public SceneObject table = null!;
-    public SceneObject scanner = null!;
-    public SceneObject[] price = [];
-    public SceneObject draz = null!;
-    public SceneObject[] money = [];
-    public SceneObject moneyCollider = null!;
+    [Required] public SceneObject table = null!;
+    [Required] public SceneObject scanner = null!;
+    [Required] public SceneObject[] price = [];
+    [Required] public SceneObject draz = null!;
+    [Required] public SceneObject[] money = [];
+    [Required] public SceneObject moneyCollider = null!;
     /// <summary>The notes' parent; its clips "moneyMove1" to "moneyMove3" take each note into the drawer.</summary>
-    public SceneObject moneyParent = null!;
+    [Required] public SceneObject moneyParent = null!;
     public SceneObject[] bagItem = [];
-    public SceneObject bagCollider1 = null!;
+    [Required] public SceneObject bagCollider1 = null!;
     public SceneObject[] bagGirl = [];
     public SoundSource? clickSound, completion, completion2, itemDropSound, moneyDropSound, scannerSound, bgSound;
     public Sprite? SoundOn, SoundOff;
@@ -69,7 +69,7 @@ public sealed class level2 : Component
     private int bagCount;
     private int GirlTurn;
     private ParticleEffect? explosion;
-    private bool isSound;
+    private LevelButtons buttons = null!;
     /// <summary>A note is on its way into the drawer; another payment waits for it.</summary>
     private bool notePaying;
 
@@ -85,6 +85,8 @@ public sealed class level2 : Component
     public bool AllPaid => moneyCount >= money.Length;
 
     // ---- scene start ----
+
+    protected override void Awake() => buttons = new LevelButtons(this);
 
     protected override void Start()
     {
@@ -127,7 +129,7 @@ public sealed class level2 : Component
         popUp.SetActive(true);
         popUp.GetChild(itemCount).SetActive(true);
         yield return Wait.Seconds(0.1f);
-        ShopSwitches.Box(itemDrag[itemCount], true);
+        SetBox(itemDrag[itemCount], true);
         ShopSwitches.Heartbeat(itemDrag[itemCount], true);
     }
 
@@ -145,17 +147,20 @@ public sealed class level2 : Component
         int k = itemCount;
         handIndi.SetActive(false);
         var item = itemDrag[k];
-        ShopSwitches.Box(item, false);
+        SetBox(item, false);
         ShopSwitches.Heartbeat(item, false);
         var drag = item.GetComponent<level2DragTool>();
         if (drag != null) drag.isStop = true;
         item.SetActive(false);
 
+        // It pops up 1 and drops 2 into the basket; the drop starts from the top of the pop, even
+        // when the pop's last frame has not been drawn yet.
         var inTrolley = traliItem[k];
         inTrolley.SetActive(true);
-        Glide(inTrolley, inTrolley.Transform.Position + new Vector3(0, 1, 0), 0.4f);
+        var top = inTrolley.Transform.Position + new Vector3(0, 1, 0);
+        Glide(inTrolley, top, 0.4f);
         yield return Wait.Seconds(0.4f);
-        Glide(inTrolley, inTrolley.Transform.Position + new Vector3(0, -2, 0), 0.4f);
+        Glide(inTrolley, top + new Vector3(0, -2, 0), 0.4f);
         itemDropSound?.Play();
         yield return Wait.Seconds(0.8f);
         Tween.Shake(trali, new Vector3(0, 0.1f, 0), 0.4f);
@@ -179,7 +184,7 @@ public sealed class level2 : Component
     {
         handIndi.SetActive(true);
         handIndi.GetComponent<ClipPlayer>()?.Play("handIndiTrali");
-        ShopSwitches.Box(trali, true);
+        SetBox(trali, true);
         ShopSwitches.Heartbeat(item, false);
         drag.itemOrder = ShopSwitches.Order(item);
         ShopSwitches.SetOrder(item, 80);
@@ -188,7 +193,7 @@ public sealed class level2 : Component
     internal void ShelfItemUp(SceneObject item)
     {
         handIndi.SetActive(false);
-        ShopSwitches.Box(trali, false);
+        SetBox(trali, false);
         ShopSwitches.Heartbeat(item, true);
         ShopSwitches.SetOrder(item, 4);
     }
@@ -209,7 +214,7 @@ public sealed class level2 : Component
     private IEnumerator itemScane2()
     {
         yield return Wait.Seconds(0.1f);
-        ShopSwitches.Box(scanner, false);
+        SetBox(scanner, false);
         table.GetComponent<ClipPlayer>()?.Play("scan");
         scannerSound?.Play();
         yield return Wait.Seconds(3f);
@@ -231,14 +236,14 @@ public sealed class level2 : Component
         foreach (var note in money) note.SetActive(true);
         // The note on its way into the drawer stays out of reach; the next one follows its payment.
         if (notePaying) yield break;
-        ShopSwitches.Box(money[moneyCount], true);
-        ShopSwitches.NotePulse(money[moneyCount], true);
+        SetBox(money[moneyCount], true);
+        SetPulse(money[moneyCount], true);
     }
 
     internal void NoteDown(SceneObject note, level2DragTool drag)
     {
         handIndi.SetActive(false);
-        ShopSwitches.Box(moneyCollider, true);
+        SetBox(moneyCollider, true);
         drag.itemOrder = ShopSwitches.Order(note);
         ShopSwitches.SetOrder(note, 115);
     }
@@ -246,7 +251,7 @@ public sealed class level2 : Component
     internal void NoteUp(SceneObject note, level2DragTool drag)
     {
         handIndi.SetActive(true);
-        ShopSwitches.Box(moneyCollider, false);
+        SetBox(moneyCollider, false);
         ShopSwitches.SetOrder(note, drag.itemOrder);
     }
 
@@ -266,7 +271,7 @@ public sealed class level2 : Component
         if (AllPaid || notePaying) yield break;
         notePaying = true;
         var note = money[moneyCount];
-        ShopSwitches.Box(note, false);
+        SetBox(note, false);
         var drag = note.GetComponent<level2DragTool>();
         if (drag != null) drag.isStop = true;
         moneyParent.GetComponent<ClipPlayer>()?.Play("moneyMove" + (moneyCount + 1));
@@ -297,14 +302,14 @@ public sealed class level2 : Component
     {
         handIndi.SetActive(false);
         drag.itemOrder = ShopSwitches.Order(bag);
-        if (GirlTurn == 1) ShopSwitches.Box(bagCollider1, true);
+        if (GirlTurn == 1) SetBox(bagCollider1, true);
         bag.SetSiblingIndex(bag.Parent != null ? bag.Parent.ChildCount - 1 : bag.SiblingIndex);
     }
 
     internal void BagUp(SceneObject bag, level2DragTool drag)
     {
         handIndi.SetActive(false);
-        ShopSwitches.Box(bagCollider1, false);
+        SetBox(bagCollider1, false);
         ShopSwitches.SetOrder(bag, drag.itemOrder);
     }
 
@@ -318,7 +323,7 @@ public sealed class level2 : Component
     private IEnumerator itemPutInBag()
     {
         var bag = bagItem[bagCount];
-        ShopSwitches.Box(bag, false);
+        SetBox(bag, false);
         var drag = bag.GetComponent<level2DragTool>();
         if (drag != null) drag.isStop = true;
         table.GetComponent<ClipPlayer>()?.Play("bagMove");
@@ -349,7 +354,7 @@ public sealed class level2 : Component
     private IEnumerator bagItemBlink()
     {
         yield return Wait.Seconds(1f);
-        ShopSwitches.Box(bagItem[bagCount], true);
+        SetBox(bagItem[bagCount], true);
         handIndi.SetActive(true);
         handIndi.GetComponent<ClipPlayer>()?.Play("handIndiBag");
     }
@@ -358,10 +363,10 @@ public sealed class level2 : Component
 
     public void GoToNext() => World.Scenes.Load("photoShoot");
 
-    public void GoToSelection() => World.Scenes.Load("Selection1");
+    public void GoToSelection() => buttons.Home();
 
     /// <summary>The first press after the scene starts turns the music off, the next on again.</summary>
-    public void SoundSwitch() => MusicSwitch.Toggle(World, ref isSound, SoundOn, SoundOff, bgSound);
+    public void SoundSwitch() => buttons.SoundSwitch(SoundOn, SoundOff, bgSound);
 
     internal void PlayClick() => clickSound?.Play();
 

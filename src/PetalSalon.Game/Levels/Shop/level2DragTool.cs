@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Shop;
 
@@ -43,10 +43,8 @@ public sealed class level2DragTool : Component
         if (isStop) return;
         Transform.Position = new Vector3(touch.WorldPosition.X, touch.WorldPosition.Y, Transform.Position.Z);
         GetComponent<ClipPlayer>()?.Stop();
-        var animator = GetComponent<Animator>();
-        if (animator != null) animator.Enabled = false;
-        var pulse = GetComponent<ScaleHelper2>();
-        if (pulse != null) pulse.Enabled = false;
+        SetAnimator(Object, false);
+        SetPulse(Object, false);
     }
 
     protected override void OnTouchDown(PointerEvent touch)
@@ -54,8 +52,7 @@ public sealed class level2DragTool : Component
         // Caught on its way back, it keeps the place it was going back to.
         bool wasGliding = isDone;
         isDone = false;
-        var pulse = GetComponent<ScaleHelper2>();
-        if (pulse != null) pulse.Enabled = false;
+        SetPulse(Object, false);
         var manager = level2.Instance;
         if (manager == null) return;
         manager.PlayClick();
