@@ -23,9 +23,10 @@ internal static class ShopTouchRules
 
     public static bool Matches(Rule rule, SceneObject obj) => rule.ByName ? obj.Name == rule.Key : obj.Tag == rule.Key;
 
-    /// <summary>A touched decoration wobbles up and down.</summary>
+    /// <summary>A touched decoration wobbles up and down, in its parent's space so that it stays on
+    /// the shop strip even while the strip scrolls.</summary>
     private static void Wobble(SceneObject obj) =>
-        Tween.Shake(obj, new Vector3(0, 0.16f, 0), 0.4f).Ease(EaseType.EaseOutElastic);
+        Tween.Shake(obj, new Vector3(0, 0.16f, 0), 0.4f).Local().Ease(EaseType.EaseOutElastic);
 
     private static void Scan(level2 manager)
     {
