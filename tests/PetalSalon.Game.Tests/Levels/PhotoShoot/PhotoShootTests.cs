@@ -199,10 +199,11 @@ public class PhotoShootTests
         shoot.Host.Step(2);
         shoot.Host.Load("photoShoot");
         shoot.Host.Step();
-        Assert.Equal(2, DrawLine.LineCounter);
+        // Two strokes and the touch on the home button, which drew a dot as it went down.
+        Assert.Equal(3, DrawLine.LineCounter);
         shoot.Capture();
         shoot.Stroke(new(0, 0), new(1, 1));
-        Assert.Same(DrawLine.Instance!.LineArray[2], shoot.Strokes().Single());
+        Assert.Same(DrawLine.Instance!.LineArray[3], shoot.Strokes().Single());
         shoot.Close();
         shoot.Host.Step();
         Assert.Equal(0, DrawLine.LineCounter);
