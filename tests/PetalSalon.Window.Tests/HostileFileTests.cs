@@ -74,6 +74,18 @@ public sealed class HostileFileTests
         Assert.Contains("errors=1", run.LastLine);
     }
 
+    [Theory]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect")]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect></svg>")]
+    public void Damaged_svg_art_is_one_error_and_the_window_goes_on(string art, string bytes)
+    {
+        var content = GameProcess.Content((art, bytes), ("scenes/Art.yaml", $"camera: {{ size: 5 }}\nobjects:\n  - name: A\n    sprite: {{ image: {art} }}\n"));
+        var run = GameProcess.Run("--content", content, "--scene", "Art", "--frames", "3", "--data-dir", GameProcess.TempDir());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(@"^scene=Art frames=3 errors=1 peak_mb=\d+$", run.LastLine);
+        Assert.Contains($"error: art: {art}", run.Stderr);
+    }
+
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
