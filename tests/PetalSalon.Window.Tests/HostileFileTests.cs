@@ -48,19 +48,6 @@ public sealed class HostileFileTests
         Assert.True(run.Stderr.Length < 2000, $"{run.Stderr.Length} characters on stderr");
     }
 
-    /// <summary>A content folder with the game's settings and fonts and the given scene files.</summary>
-    private static string ContentWith(params (string File, string Text)[] scenes)
-    {
-        var root = GameProcess.TempDir();
-        var shipped = PetalSalon.Desktop.Platform.ContentLocator.Find()!;
-        File.Copy(Path.Combine(shipped, "settings.yaml"), Path.Combine(root, "settings.yaml"));
-        Directory.CreateDirectory(Path.Combine(root, "fonts"));
-        File.Copy(Path.Combine(shipped, "fonts", "Quicksand-Bold.ttf"), Path.Combine(root, "fonts", "Quicksand-Bold.ttf"));
-        Directory.CreateDirectory(Path.Combine(root, "scenes"));
-        foreach (var (file, text) in scenes) File.WriteAllText(Path.Combine(root, "scenes", file), text);
-        return root;
-    }
-
     [Theory]
     [InlineData("Start.yaml", "objects:\n  - name: A\n    components: { Nothing: {} }\n", "scenes/Start.yaml:3:", "no component type named 'Nothing'")]
     [InlineData("Start.yaml", "objects:\n  - name: A\n    sprite: { image: art/none.svg }\n", "scenes/Start.yaml:3:", "missing asset")]
@@ -74,8 +61,8 @@ public sealed class HostileFileTests
         var scene = file == "Start.yaml" ? text : "objects: []\n";
         if (scene == "deep") scene = "objects: " + new string('[', 200_000) + new string(']', 200_000);
         var content = file == "Start.yaml"
-            ? ContentWith(("Start.yaml", scene))
-            : ContentWith(("Start.yaml", scene), (file, text));
+            ? GameProcess.Content(("scenes/Start.yaml", scene))
+            : GameProcess.Content(("scenes/Start.yaml", scene), ("scenes/" + file, text));
         var dir = GameProcess.TempDir();
         var run = GameProcess.Run("--headless", "--content", content, "--scene", "Start", "--frames", "2", "--data-dir", dir);
         Assert.True(run.ExitCode == 2, run.ToString());

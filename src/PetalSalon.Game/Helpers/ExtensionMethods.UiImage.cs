@@ -63,6 +63,7 @@ public static partial class ExtensionMethods
 
     private static void ShowSprite(SceneObject obj, Sprite spr, float ratio)
     {
+        ArgumentNullException.ThrowIfNull(spr);
         Require<UiImage>(obj).Sprite = spr;
         Require<UiRect>(obj).Size = spr.Size * ratio;
     }

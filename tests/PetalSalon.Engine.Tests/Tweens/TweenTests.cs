@@ -246,16 +246,42 @@ public class TweenTests
         Assert.Equal(1, probe.CountOf("Done"));
         Assert.Equal((0.2f, 0.4f, 0.6f), (image.Color.R, image.Color.G, image.Color.B));
 
-        // A second cross-fade replaces the first; an object without a UI graphic just runs its clock.
-        Tween.CrossFadeAlpha(obj, 0f, 1f).Ease(EaseType.Linear);
-        _world.Run(2, 0.1f);
-        Tween.CrossFadeAlpha(obj, 1f, 0.2f).Ease(EaseType.Linear);
+        // A second cross-fade replaces the first, even the same one started again from a reset alpha;
+        // an object without a UI graphic just runs its clock.
+        image.RenderAlpha = 0f;
+        Tween.CrossFadeAlpha(obj, 1f, 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        image.RenderAlpha = 0f;
+        Tween.CrossFadeAlpha(obj, 1f, 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.5f, image.RenderAlpha, 4);
+        Assert.Equal(1, Tween.Count(obj, TweenKind.CrossFade));
+        Tween.CrossFadeAlpha(obj, 0f, 0.2f).Ease(EaseType.Linear);
         _world.Run(3, 0.1f);
-        Assert.Equal(1f, image.RenderAlpha);
+        Assert.Equal(0f, image.RenderAlpha);
         var (bare, bareProbe) = Make("Bare");
         Tween.CrossFadeAlpha(bare, 0f, 0.2f).OnComplete("Done");
         _world.Run(3, 0.1f);
         Assert.Equal(1, bareProbe.CountOf("Done"));
+    }
+
+    [Fact]
+    public void A_tween_that_replaces_a_running_one_starts_from_where_its_caller_put_the_object()
+    {
+        var (obj, _) = Make("Hand");
+        Tween.MoveTo(obj, new Vector3(10, 0, 0), 1f).Ease(EaseType.Linear);
+        Tween.ScaleTo(obj, new Vector3(3, 3, 3), 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+
+        // Put back at a start and sent elsewhere: the running move must not write once more first.
+        obj.Transform.Position = new Vector3(0, 5, 0);
+        Tween.MoveTo(obj, new Vector3(0, 15, 0), 1f).Ease(EaseType.Linear);
+        obj.Transform.LocalScale = Vector3.One;
+        Tween.ScaleTo(obj, new Vector3(3, 3, 3), 1f).Ease(EaseType.Linear); // the same as the running one: that one goes on
+        _world.Step(0.1f);
+        Assert.True(Vector3.Distance(new Vector3(0, 6, 0), obj.Transform.Position) < 1e-4f, obj.Transform.Position.ToString());
+        Assert.Equal(2.2f, obj.Transform.LocalScale.X, 4);
+        Assert.Equal(2, Tween.Count(obj));
     }
 
     [Fact]

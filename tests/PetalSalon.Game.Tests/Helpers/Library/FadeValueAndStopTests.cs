@@ -27,6 +27,13 @@ public class FadeValueAndStopTests
         Assert.Equal(1f, image.RenderAlpha);
         Assert.Equal(0.8f, image.Color.A); // the colour is the designer's and stays
 
+        // The same fade again starts over from its start value.
+        card.FadeTo(0.2f, 1f, 0.5f);
+        scene.Run(0.1f);
+        card.FadeTo(0.2f, 1f, 0.5f);
+        scene.Run(0.26f);
+        Assert.InRange(image.RenderAlpha, 0.55f, 0.65f);
+
         var pair = new[] { scene.Element("A"), scene.Element("B") };
         pair.FadeTo(1f, 0f, 0.2f);
         scene.Run(0.3f);
@@ -90,6 +97,21 @@ public class FadeValueAndStopTests
         scene.Run(0.3f);
         Assert.Equal(0f, quietReceiver.Values[^1]);
         Assert.Empty(quietReceiver.Calls);
+    }
+
+    [Fact]
+    public void ValueUpdate_without_a_receiver_is_no_error()
+    {
+        using var scene = new LibraryScene();
+        var obj = scene.Thing("Counter");
+        var deaf = scene.Thing("Deaf"); // no component has the operations
+        obj.ValueUpdate(0f, 1f, 0.2f, deaf, "OnValue", "Done");
+        Assert.Equal(1, Tween.Count(obj));
+        obj.ValueUpdate(0f, 1f, 0.2f, null, "OnValue", "Done");
+        Assert.Equal(1, Tween.Count(obj)); // nobody to tell: no tween
+        scene.Run(0.3f);
+        Assert.Equal(0, Tween.Count(obj));
+        Assert.Equal(0, scene.World.ComponentFaults);
     }
 
     [Fact]

@@ -164,6 +164,18 @@ public class TweenOperationsTests
     }
 
     [Fact]
+    public void A_move_from_start_that_replaces_a_running_move_starts_from_the_start_object()
+    {
+        using var scene = new LibraryScene();
+        var rig = Build(scene);
+        rig.Obj.moveToEffect(rig.Start, rig.End, EaseType.Linear, 1f);
+        scene.Run(0.5f);
+        rig.Obj.moveTo(rig.End, rig.Start, 1f); // back the other way, from the end object
+        scene.Game.Step();
+        AssertNear(Vector3.Lerp(EndAt, StartAt, 0.02f), rig.Obj.Transform.Position, "one frame after the second move");
+    }
+
+    [Fact]
     public void A_completion_argument_outside_the_small_numbers_arrives_as_well()
     {
         using var scene = new LibraryScene();
