@@ -86,14 +86,11 @@ public sealed class HostileFileTests
         Assert.Contains($"error: art: {art}", run.Stderr);
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
     [Theory]
-    [InlineData(15, "--headless")] // SIGTERM
-    [InlineData(1, "--headless")]  // SIGHUP
-    [InlineData(15, "--window")]
-    [InlineData(1, "--window")]
+    [InlineData(RunningGame.Sigterm, "--headless")]
+    [InlineData(RunningGame.Sighup, "--headless")]
+    [InlineData(RunningGame.Sigterm, "--window")]
+    [InlineData(RunningGame.Sighup, "--window")]
     public void Sigterm_and_sighup_end_the_game_as_a_closed_window_does(int signal, string mode)
     {
         var dir = GameProcess.TempDir();
@@ -105,7 +102,7 @@ public sealed class HostileFileTests
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(log) && DateTime.UtcNow < deadline && !game.Process.HasExited) Thread.Sleep(100);
         Thread.Sleep(2000);
-        Assert.Equal(0, kill(game.Process.Id, signal));
+        game.Signal(signal);
 
         var run = game.WaitFor(TimeSpan.FromSeconds(30));
         Assert.True(run.ExitCode == 0, run.ToString());
