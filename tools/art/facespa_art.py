@@ -53,6 +53,7 @@ NOTES = {
     "lotion": "pump bottle of lotion", "brush": "mask brush, green paste on the bristles at the top",
     "steamer": "hand-held face steamer, nozzle at the top", "rub-hand": "open hand, fingers up (rubbing hand)",
     "hint-hand": "pointing hint hand; fingertip 80 px from the centre, 30 degrees above the x axis",
+    "tray": "peach ledge the tools stand on (in front of the girl), stones and a candle",
     "clock": "red alarm clock (timer) without its hand", "clock-hand": "the timer's hand; turns about the canvas centre",
 }
 
@@ -76,7 +77,7 @@ def face(girl):
 def headband():
     """A fluffy towel band over her hairline that keeps the hair off her face."""
     sc = FR.s
-    d = smooth_d(FR.ps(girls.arc_pts(0, -0.12, 1.0, 0.74, 196, 344, 16)), closed=False)
+    d = smooth_d(FR.ps(girls.arc_pts(0, -0.22, 1.0, 0.76, 196, 344, 16)), closed=False)
     c = "#F9C5DA"
     return [path(d, fill="none", stroke=outline_of(c), stroke_width=0.26 * sc + 12, stroke_linecap="round"),
             path(d, fill="none", stroke=c, stroke_width=0.26 * sc, stroke_linecap="round"),
@@ -183,7 +184,7 @@ def wrinkles_forehead():
     s = face_doc()
     for i, dy in enumerate((-0.06, 0.0, 0.06)):
         half = 0.3 - abs(i - 1) * 0.06
-        s.add(line(wavy((0, -0.51 + dy), half, 0.025), 9, 0.42))
+        s.add(line(wavy((0, -0.5 + dy), half, 0.025), 8, 0.34))
     return s
 
 
@@ -195,9 +196,9 @@ def wrinkles_face():
         for a in (-25, 0, 25):
             r = math.radians(a)
             x1, y1 = ox + sg * 0.14 * FR.s * math.cos(r), oy + 0.14 * FR.s * math.sin(r)
-            s.add(line("M%s Q%s %s" % (pt((ox, oy)), pt(((ox + x1) / 2, (oy + y1) / 2 - 6)), pt((x1, y1))), 8, 0.4))
+            s.add(line("M%s Q%s %s" % (pt((ox, oy)), pt(((ox + x1) / 2, (oy + y1) / 2 - 6)), pt((x1, y1))), 7, 0.32))
         a, b, c = FR.p((sg * 0.24, 0.5)), FR.p((sg * 0.33, 0.64)), FR.p((sg * 0.3, 0.78))
-        s.add(line("M%s Q%s %s" % (pt(a), pt(b), pt(c)), 9, 0.38))
+        s.add(line("M%s Q%s %s" % (pt(a), pt(b), pt(c)), 7, 0.24))
     return s
 
 
@@ -444,7 +445,7 @@ def clock_hand():
 
 # ================================================================= the room
 def background():
-    """A calm spa room: lilac tiles, a bamboo stem, candles and stones on the tray ledge."""
+    """A calm spa room behind the girl: lilac tiles and a bamboo stem at each side."""
     W, H = 900, 1500
     s = SVG(W, H)
     s.add(rect(0, 0, W, H, fill=s.lin([(0, "#EDE4F7"), (1, "#DCEFEA")], 0, 0, 0, H)))
@@ -452,14 +453,26 @@ def background():
         for i in range(0, 9):
             x = i * 100 + (50 if j % 2 else 0)
             s.add(path(rrect_d(x + 4, j * 100 + 4, 92, 92, 16), fill="#FFFFFF", opacity=0.16))
-    for x in (70, 830):
-        s.add(path("M%s V%s" % (pt((x, 0)), f(1100)), stroke="#A5D68F", stroke_width=26, stroke_linecap="round"),
-              path("M%s V%s" % (pt((x, 0)), f(1100)), stroke="#8CC277", stroke_width=26, stroke_dasharray="4 160"))
-    # the tray ledge the tools stand on
-    s.add(path(rrect_d(-20, 1110, W + 40, 420, 40), fill=s.vol("#F7D9C4", 0, 1110, 0, 1500, hi=0.25), stroke="#D9A98F", stroke_width=8),
-          path("M30,1150 H870", stroke="#FFFFFF", stroke_width=10, stroke_linecap="round", opacity=0.5))
-    for (x, y, r, c) in ((90, 1300, 40, "#B9A7C9"), (140, 1320, 28, "#D3C6DF"), (800, 1310, 34, "#A9C7BD")):
+    for x in (60, 840):
+        s.add(path("M%s V%s" % (pt((x, -20)), f(1520)), stroke="#A5D68F", stroke_width=26, stroke_linecap="round"),
+              path("M%s V%s" % (pt((x, -20)), f(1520)), stroke="#7FB86B", stroke_width=28, stroke_dasharray="5 150"))
+        for y in (260, 700, 1120):
+            s.add(ellipse(x + (30 if x < 450 else -30), y, 34, 12, fill="#9FD48A", stroke="#7FB86B", stroke_width=4,
+                          transform="rotate(%d %s %s)" % (-30 if x < 450 else 30, x, y)))
+    return s
+
+
+def tray():
+    """The peach ledge in front of the girl that the tools stand on, with spa stones and a candle."""
+    W, H = 940, 480
+    s = SVG(W, H)
+    s.add(path(rrect_d(10, 20, W - 20, H, 46), fill=s.vol("#F7D9C4", 0, 20, 0, H, hi=0.25), stroke="#D9A98F", stroke_width=8),
+          path("M60,58 H880", stroke="#FFFFFF", stroke_width=12, stroke_linecap="round", opacity=0.55))
+    for (x, y, r, c) in ((70, 420, 34, "#B9A7C9"), (120, 440, 24, "#D3C6DF"), (880, 430, 30, "#A9C7BD")):
         s.add(ellipse(x, y, r * 1.3, r, fill=s.vol(c, x - r, y - r, x + r, y + r), stroke=darken(c, 0.2), stroke_width=5))
+    s.add(path(rrect_d(800, 340, 56, 60, 14), fill=s.vol(CREAM, 800, 340, 856, 400), stroke="#D9B98F", stroke_width=5),
+          path("M828,340 V326", stroke="#6B4A3A", stroke_width=4, stroke_linecap="round"),
+          path("M828,296 C840,310 836,324 828,326 C820,324 816,310 828,296 Z", fill=SUNFLOWER, stroke="#F5A623", stroke_width=3))
     return s
 
 
@@ -477,6 +490,7 @@ def build():
                      ("brush", mask_brush), ("steamer", steamer), ("rub-hand", rub_hand), ("hint-hand", hint_hand),
                      ("clock", clock), ("clock-hand", clock_hand)):
         files.append(fn().save(out("facespa/%s.svg" % name)))
+    files.append(tray().save(out("facespa/tray.svg")))
     files.append(background().save(out("bg/face-spa.svg")))
     return files
 

@@ -44,7 +44,7 @@ BG_NOTES = {
     "girl-selection": "stage with pink curtains (sides), valance, string lights, wooden stage floor from y 1580",
     "level-map": "pastel hills with a winding path and eight round pads for level buttons (see the table below)",
     "salon-wash": "wash room: mint tiles, towel shelf, wash basin rim centred at (550,%d) behind the girl's neck, chair back below" % backgrounds.BASIN_Y,
-    "face-spa": "spa room: lilac tiles, bamboo at the sides, peach tray ledge from y 1110 for the tools",
+    "face-spa": "spa room: lilac tiles, bamboo at the sides (the tools' ledge is facespa/tray.svg)",
 }
 
 
