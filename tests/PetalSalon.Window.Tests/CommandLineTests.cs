@@ -15,12 +15,30 @@ public sealed class CommandLineTests
     [InlineData("--window", "0x960")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--scene", "NoSuchScene", "--headless", "--frames", "1")]
+    [InlineData("--headless", "--frames", "1", "--data-dir", "")]
+    [InlineData("--headless", "--frames", "1", "--replay", "")]
+    [InlineData("--headless", "--frames", "1", "--dump", " ")]
+    [InlineData("--frames", "1", "--screenshot", "")]
+    [InlineData("--headless", "--frames", "1", "--content", "")]
     public void Bad_options_exit_with_code_two_and_a_message(params string[] args)
     {
         var run = GameProcess.Run(args);
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("petal-salon:", run.Stderr);
         Assert.DoesNotContain("   at ", run.Stderr); // a message, not a stack trace
+        Assert.DoesNotContain("System.", run.Stderr); // in the player's words, not .NET's type names
+    }
+
+    [Theory]
+    [InlineData("--frames", "many", "a whole number")]
+    [InlineData("--frames", "2.5", "a whole number")]
+    [InlineData("--dt", "fast", "a number of seconds")]
+    public void A_number_that_does_not_parse_is_named_in_plain_words(string option, string value, string words)
+    {
+        var run = GameProcess.Run("--headless", option, value);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{option} wants {words}", run.Stderr);
+        Assert.Contains($"\"{value}\"", run.Stderr);
     }
 
     [Fact]
@@ -62,6 +80,44 @@ public sealed class CommandLineTests
         Assert.Equal("Radial360", timer.GetProperty("fill").GetString());
         Assert.Equal(0.7, timer.GetProperty("fillAmount").GetDouble(), 4);
         Assert.Equal(JsonValueKind.Null, objects["/Canvas"].GetProperty("sprite").ValueKind);
+    }
+
+    [Fact]
+    public void A_plain_start_with_no_display_says_so_in_one_line_and_exits_non_zero()
+    {
+        var dir = GameProcess.TempDir();
+        var run = GameProcess.Run(TimeSpan.FromSeconds(30), withDisplay: false, "--data-dir", dir);
+        Assert.True(run.ExitCode == 3, run.ToString());
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        foreach (var way in new[] { "desktop", "xvfb-run", "--headless" }) Assert.Contains(way, line);
+        Assert.Equal("", run.Stdout);
+
+        // A timed run still draws offscreen and finishes normally.
+        var timed = GameProcess.Run(TimeSpan.FromSeconds(60), withDisplay: false, "--scene", "RenderCheck", "--frames", "2", "--data-dir", dir);
+        Assert.True(timed.ExitCode == 0, timed.ToString());
+        Assert.StartsWith("scene=RenderCheck frames=2 ", timed.LastLine);
+    }
+
+    [Theory]
+    [InlineData(37, false)]  // the frame the banner arrives, after the stand-in's worker-thread start-up
+    [InlineData(400, true)]  // on into the menu: play pressed, the ad break, the cross-promotion card
+    public void Identical_headless_runs_with_a_fixed_frame_time_give_identical_dumps(int frames, bool pressPlay)
+    {
+        var dir = GameProcess.TempDir();
+        var replay = Path.Combine(dir, "play.txt");
+        File.WriteAllText(replay, pressPlay ? "3.2 down 0 0.3\n3.25 up 0 0.3\n" : "");
+        var dumps = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            var data = GameProcess.TempDir();
+            var dump = Path.Combine(data, "dump.json");
+            var run = GameProcess.Run("--headless", "--dt", "0.02", "--frames", $"{frames}", "--data-dir", data, "--replay", replay, "--dump", dump);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            dumps.Add(File.ReadAllText(dump));
+        }
+        Assert.Contains(pressPlay ? "\"/Canvas/AdPanel\"" : "\"/AdsController/TestAdCanvas/Banner\"", dumps[0]);
+        Assert.All(dumps, d => Assert.Equal(dumps[0], d));
     }
 
     /// <summary>A content folder of its own: the game's settings, one picture and one scene with
