@@ -28,15 +28,18 @@ public class Level8PlaythroughTests
     }
 
     /// <summary>Plays every step, checking what the child sees after each; returns the contact
-    /// reports each fill step took.</summary>
-    internal static Dictionary<string, int> PlayToPopup(Level8Host level)
+    /// reports each fill step took. <paramref name="beforeStep"/> runs when a step's tool is ready,
+    /// with the step's name and the tools in turn.</summary>
+    internal static Dictionary<string, int> PlayToPopup(Level8Host level, Action<string, string[]>? beforeStep = null)
     {
+        void Before(string step, params string[] inTurn) => beforeStep?.Invoke(step, inTurn);
         var reports = new Dictionary<string, int>();
         var m = level.Manager;
         var face = new Vector2(0, 1.4f);
 
         // 1 foam: the first group slides in, the shampoo's nozzle puts foam on every spot.
         level.WaitReady("/Group1/shampoo");
+        Before("1 foam", "/Group1/shampoo");
         Assert.Equal(Vector3.Zero, level.Find("/Group1").Transform.LocalPosition);
         Assert.True(level.Shown("/Foam"));
         var foamSpots = level.Spots("/Foam/Spots");
@@ -47,6 +50,7 @@ public class Level8PlaythroughTests
 
         // 2 shower: the foam goes where the water reaches, drops appear on the face.
         level.WaitReady("/Group1/shower");
+        Before("2 shower", "/Group1/shower");
         level.Work("/Group1/shower", foamSpots);
         Assert.False(level.Shown("/Foam"));
         Assert.Equal(1f, level.Alpha("/WaterDrops"));
@@ -54,6 +58,7 @@ public class Level8PlaythroughTests
 
         // 3 towel: rubbed over the face until the drops are gone; then the second group.
         level.WaitReady("/Group1/towel");
+        Before("3 towel", "/Group1/towel");
         reports["towel"] = Fill(level, "/Group1/towel", face, 0.02f, () => level.Tool("/Group1/towel").isStop);
         Assert.Equal(0f, level.Alpha("/WaterDrops"));
         level.WaitReady("/Group2/roller", 6f);
@@ -61,6 +66,7 @@ public class Level8PlaythroughTests
 
         // 4 roller: every wrinkle spot smoothed, the wrinkles gone.
         Assert.True(level.Shown("/Wrinkles"));
+        Before("4 roller", "/Group2/roller");
         level.Work("/Group2/roller", level.Spots("/Wrinkles/Spots"));
         Assert.False(level.Shown("/Wrinkles"));
 
@@ -68,6 +74,7 @@ public class Level8PlaythroughTests
         for (int eye = 0; eye < 2; eye++)
         {
             level.WaitReady("/Group2/cream");
+            Before("5 cream, eye " + eye, "/Group2/cream");
             Assert.Equal(eye, m.creamCount);
             var count = Fill(level, "/Group2/cream", level.At("/DarkCircle" + eye), 0.02f, () => level.Tool("/Group2/cream").isStop);
             if (eye == 0) reports["cream"] = count;
@@ -96,6 +103,7 @@ public class Level8PlaythroughTests
         for (int brow = 0; brow < 2; brow++)
         {
             level.WaitReady("/Group2/twizer");
+            Before("7 tweezers, eyebrow " + brow, "/Group2/twizer");
             var finger = level.Bring("/Group2/twizer", level.At($"/Brow{brow}/dummyEyeBrow"));
             level.Host.TouchUp(finger);
             level.Host.RunUntil(() => !level.Shown($"/EyebrowHairs/Hair{brow * 5 + 4}"), 5f, "the plucked hairs");
@@ -104,6 +112,7 @@ public class Level8PlaythroughTests
 
         // 8 lotion on the nose, 9 the second hand rubs it in.
         level.WaitReady("/Group3/lotion", 8f);
+        Before("8 lotion", "/Group3/lotion");
         reports["lotion"] = Fill(level, "/Group3/lotion", level.At("/blackHeads"), 0.02f, () => level.Tool("/Group3/lotion").isStop);
         Assert.Equal(1f, level.Alpha("/blackHeads/Lotion"));
         level.Host.RunUntil(() => m.isHandRubTurn2, 3f, "the nose rub");
@@ -115,6 +124,7 @@ public class Level8PlaythroughTests
 
         // 10 the strip goes on the nose, the timer runs, the strip comes off with the blackheads.
         level.WaitReady("/Group3/strip");
+        Before("10 strip", "/Group3/strip");
         level.Host.TouchUp(level.Bring("/Group3/strip", nose));
         Assert.True(level.Shown("/blackHeads/Strip"));
         Assert.False(level.Shown("/Group3/strip"));
@@ -128,14 +138,17 @@ public class Level8PlaythroughTests
         // 11 the face mask: brushed on, then the shower and the towel again, this time on the mask.
         level.WaitReady("/Group1/BrushHolder/brush", 6f);
         Assert.False(level.Shown("/Group1/shampoo"));
+        Before("11 face mask", "/Group1/BrushHolder/brush");
         var maskSpots = level.Spots("/FaceMask/Spots");
         level.Work("/Group1/BrushHolder/brush", maskSpots);
         Assert.True(m.isFaceMaskTurn);
         Assert.All(level.Find("/FaceMask/Spots").Children, s => Assert.True(s.GetComponent<SpriteMask>()!.Enabled));
         level.WaitReady("/Group1/shower");
+        Before("11 mask rinse", "/Group1/shower");
         level.Work("/Group1/shower", maskSpots);
         Assert.False(level.Shown("/FaceMask"));
         level.WaitReady("/Group1/towel");
+        Before("11 mask towel", "/Group1/towel");
         reports["mask towel"] = Fill(level, "/Group1/towel", face, 0.02f, () => level.Tool("/Group1/towel").isStop);
 
         // 12 the towel ended in the cucumber group: a slice on each eye, the timer, the slices go.
@@ -144,6 +157,7 @@ public class Level8PlaythroughTests
         for (int eye = 0; eye < 2; eye++)
         {
             level.WaitReady($"/Group5/Slice{eye}/cocumber");
+            Before("12 cucumber, eye " + eye, $"/Group5/Slice{eye}/cocumber");
             level.Host.TouchUp(level.Bring($"/Group5/Slice{eye}/cocumber", level.At($"/Eye{eye}/cocumberF")));
             Assert.True(level.Host.Get<SpriteRenderer>($"/Eye{eye}/cocumberF").Enabled);
         }
@@ -155,6 +169,7 @@ public class Level8PlaythroughTests
 
         // 13 the steamer over the face; then the popup.
         level.WaitReady("/Group5/steamer");
+        Before("13 steamer", "/Group5/steamer");
         reports["steamer"] = Fill(level, "/Group5/steamer", face, 0.01f, () => level.Tool("/Group5/steamer").isStop);
         level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
         Assert.True(level.Host.Get<SoundSource>("/Sounds/cheer").IsPlaying);

@@ -1,46 +1,48 @@
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.ContactRule;
 
 namespace PetalSalon.Game.Levels.Spa;
 
 /// <summary>
 /// Which step operation a face spa contact calls: by the tool's own object name and the other
-/// object's tag or name, when the contact starts or on every report while it lasts. The rubbing
-/// hands only work while a touch is held. Every match hides the hint hand first; the end of a
-/// contact does nothing.
+/// object's tag or name, as the contact starts or on every report while it lasts. The rubbing
+/// hands work only while a touch is held, under their resting or their held name. Every match
+/// hides the hint hand first; the end of a contact does nothing.
 /// </summary>
 internal static class Level8Contacts
 {
-    private sealed record Rule(bool Lasting, string[] Tools, Func<Trigger, bool> Other, bool TouchHeld, Action<level8, SceneObject> Act);
-
-    private static Func<Trigger, bool> Tagged(string tag) => t => t.Object.Tag == tag;
-    private static Func<Trigger, bool> Named(string name) => t => t.Object.Name == name;
-
-    private static readonly Rule[] Rules =
+    public static ContactTable For(level8 level) => new(
     [
-        new(false, ["shampooCollider"], Tagged("mask"), false, (m, o) => m.shampooApply(o)),
-        new(false, ["showerCollider"], Tagged("mask"), false, (m, o) => m.showerApply(o)),
-        new(false, ["rollerCollider"], Tagged("mask"), false, (m, o) => m.rollerApply(o)),
-        new(false, ["twizer"], Named("dummyEyeBrow"), false, (m, _) => m.twizerMoveFun()),
-        new(false, ["strip"], Named("blackHeads"), false, (m, _) => m.stripMoveFun()),
-        new(false, ["cocumber"], Named("cocumberF"), false, (m, _) => m.cocumberMoveFun()),
-        new(true, ["towel"], Named("headCollider"), false, (m, _) => m.towelRub()),
-        new(true, ["cream"], Tagged("dummy1"), false, (m, _) => m.creamApply()),
-        new(true, ["rubObj", "handRub"], Tagged("dummy1"), true, (m, _) => m.creamRubbing()),
-        new(true, ["lotion"], Named("blackHeads"), false, (m, _) => m.lotionApply()),
-        new(true, ["rubObj2", "handRub2"], Named("blackHeads"), true, (m, _) => m.lotionRubbing()),
-        new(true, ["brushCollider"], Tagged("mask"), false, (m, o) => m.faceMaskApply(o)),
-        new(true, ["steamer"], Named("headCollider"), false, (m, _) => m.steamerApply()),
-    ];
+        //  other's tag or name                  toucher            what happens
+        Tag("mask",                              "shampooCollider", c => Do(level, () => level.shampooApply(c.Spot))),
+        Tag("mask",                              "showerCollider",  c => Do(level, () => level.showerApply(c.Spot))),
+        Tag("mask",                              "rollerCollider",  c => Do(level, () => level.rollerApply(c.Spot))),
+        Name("dummyEyeBrow",                     "twizer",          _ => Do(level, level.twizerMoveFun)),
+        Name("blackHeads",                       "strip",           _ => Do(level, level.stripMoveFun)),
+        Name("cocumberF",                        "cocumber",        _ => Do(level, level.cocumberMoveFun)),
+        Name("headCollider",                     "towel",           _ => Do(level, level.towelRub), ContactPhase.Stay),
+        Lasting("dummy1",                        "cream",           _ => Do(level, level.creamApply)),
+        Lasting("dummy1",                        "rubObj",          c => WhileHeld(level, c, level.creamRubbing)),
+        Lasting("dummy1",                        "handRub",         c => WhileHeld(level, c, level.creamRubbing)),
+        Name("blackHeads",                       "lotion",          _ => Do(level, level.lotionApply), ContactPhase.Stay),
+        Name("blackHeads",                       "rubObj2",         c => WhileHeld(level, c, level.lotionRubbing), ContactPhase.Stay),
+        Name("blackHeads",                       "handRub2",        c => WhileHeld(level, c, level.lotionRubbing), ContactPhase.Stay),
+        Lasting("mask",                          "brushCollider",   c => Do(level, () => level.faceMaskApply(c.Spot))),
+        Name("headCollider",                     "steamer",         _ => Do(level, level.steamerApply), ContactPhase.Stay),
+    ]);
 
-    public static void Dispatch(level8? manager, level8DragTool tool, Trigger other, bool lasting)
+    /// <summary>A rule for the other object's tag on every report while the contact lasts.</summary>
+    private static ContactRule Lasting(string otherTag, string toucher, Action<Contact> handle) =>
+        new(toucher, [otherTag], ByName: false, ContactPhase.Stay, handle);
+
+    private static void Do(level8 level, Action step)
     {
-        if (manager == null) return;
-        foreach (var rule in Rules)
-        {
-            if (rule.Lasting != lasting || Array.IndexOf(rule.Tools, tool.Name) < 0 || !rule.Other(other)) continue;
-            if (rule.TouchHeld && !tool.World.Input.PointerHeld) continue;
-            manager.HideHint();
-            rule.Act(manager, other.Object);
-        }
+        level.HideHint();
+        step();
+    }
+
+    private static void WhileHeld(level8 level, Contact contact, Action step)
+    {
+        if (contact.Toucher.World.Input.PointerHeld) Do(level, step);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -24,7 +25,7 @@ internal static class Level8ToolActions
             {
                 m.HintAt(FaceHint, -60);
                 m.TowelLook(held: true);
-                Switch.Box(m.headCollider, true);
+                SetBox(m.headCollider, true);
             },
             ["roller"] = (m, t) =>
             {
@@ -34,35 +35,35 @@ internal static class Level8ToolActions
             ["cream"] = (m, t) =>
             {
                 m.HintAt(m.darkCircle[m.creamCount].Transform.Position + new Vector3(0.6f, -0.9f, 0), 92);
-                Switch.Box(m.darkCircle[m.creamCount], true);
+                SetBox(m.darkCircle[m.creamCount], true);
             },
             ["handRub"] = (m, t) =>
             {
                 t.Object.Name = "rubObj";
                 m.handIndi.Transform.Position = m.darkCircle[m.creamCount].Transform.Position + new Vector3(0.6f, -0.9f, 0);
-                Switch.Box(m.darkCircle[m.creamCount], true);
+                SetBox(m.darkCircle[m.creamCount], true);
             },
             ["twizer"] = (m, t) =>
             {
                 m.HintAt(m.dummyEyeBrow[m.twizerCount].Transform.Position + new Vector3(0, 0.7f, 0), -60);
-                Switch.Box(m.dummyEyeBrow[m.twizerCount], true);
+                SetBox(m.dummyEyeBrow[m.twizerCount], true);
             },
             ["lotion"] = (m, t) => HintOnNose(m, new Vector3(-0.55f, 0.4f, 0)),
             ["handRub2"] = (m, t) =>
             {
                 t.Object.Name = "rubObj2";
-                Switch.Box(m.blackHeads, true);
+                SetBox(m.blackHeads, true);
             },
             ["strip"] = (m, t) => HintOnNose(m, new Vector3(-0.4f, 0.3f, 0)),
             ["cocumber"] = (m, t) =>
             {
                 m.HintAt(m.cocumberF[m.cocumberCount].Transform.Position + new Vector3(-0.4f, 0.3f, 0), -60);
-                Switch.Box(m.cocumberF[m.cocumberCount], true);
+                SetBox(m.cocumberF[m.cocumberCount], true);
             },
             ["steamer"] = (m, t) =>
             {
                 m.HintAt(m.headCollider.Transform.Position + new Vector3(-0.4f, 0.3f, 0), -60);
-                Switch.Box(m.headCollider, true);
+                SetBox(m.headCollider, true);
             },
         };
 
@@ -74,7 +75,7 @@ internal static class Level8ToolActions
             ["brush"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(t.Object.GetChild(0), false);
+                SetBox(t.Object.GetChild(0), false);
                 m.rubSound.Stop();
                 m.bubbles.Stop();
             },
@@ -82,20 +83,20 @@ internal static class Level8ToolActions
             {
                 PutDown(m, t);
                 m.TowelLook(held: false);
-                Switch.Box(m.headCollider, false);
+                SetBox(m.headCollider, false);
                 m.rubSound.Stop();
             },
             ["roller"] = (m, t) =>
             {
                 PutDown(m, t);
                 m.rubSound.Stop();
-                Switch.Effect(t.Object, 1)?.Stop();
+                level8.Effect(t.Object, 1)?.Stop();
             },
             ["cream"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.darkCircle[m.creamCount], false);
-                Switch.Effect(t.Object, 0)?.Stop();
+                SetBox(m.darkCircle[m.creamCount], false);
+                level8.Effect(t.Object, 0)?.Stop();
                 m.dropSound.Stop();
             },
             ["rubObj"] = (m, t) =>
@@ -106,13 +107,13 @@ internal static class Level8ToolActions
             ["twizer"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.dummyEyeBrow[m.twizerCount], false);
+                SetBox(m.dummyEyeBrow[m.twizerCount], false);
             },
             ["lotion"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.blackHeads, false);
-                Switch.Effect(t.Object, 0)?.Stop();
+                SetBox(m.blackHeads, false);
+                level8.Effect(t.Object, 0)?.Stop();
                 m.dropSound.Stop();
             },
             ["rubObj2"] = (m, t) =>
@@ -124,19 +125,19 @@ internal static class Level8ToolActions
             ["strip"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.blackHeads, false);
+                SetBox(m.blackHeads, false);
             },
             ["cocumber"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.cocumberF[m.cocumberCount], false);
+                SetBox(m.cocumberF[m.cocumberCount], false);
             },
             ["steamer"] = (m, t) =>
             {
                 PutDown(m, t);
-                Switch.Box(m.headCollider, false);
+                SetBox(m.headCollider, false);
                 m.steamerSound.Stop();
-                Switch.Effect(t.Object, 0)?.Stop();
+                level8.Effect(t.Object, 0)?.Stop();
             },
         };
 
@@ -144,28 +145,28 @@ internal static class Level8ToolActions
     private static void WithContactChild(level8 m, level8DragTool t)
     {
         m.HintAt(FaceHint, -60);
-        Switch.Box(t.Object.GetChild(0), true);
+        SetBox(t.Object.GetChild(0), true);
     }
 
     private static void HintOnNose(level8 m, Vector3 offset)
     {
         m.HintAt(m.blackHeads.Transform.Position + offset, -60);
-        Switch.Box(m.blackHeads, true);
+        SetBox(m.blackHeads, true);
     }
 
     /// <summary>Let go: the hint goes and the tool pulses again to say it is still to be used.</summary>
     private static void PutDown(level8 m, level8DragTool t)
     {
         m.HideHint();
-        Switch.Pulse(t.Object, true);
+        SetPulse(t.Object, true);
     }
 
     private static void PutDownWashing(level8 m, level8DragTool t, SoundSource sound)
     {
         PutDown(m, t);
-        Switch.Box(t.Object.GetChild(0), false);
+        SetBox(t.Object.GetChild(0), false);
         sound.Stop();
         m.bubbles.Stop();
-        Switch.Effect(t.Object, 1)?.Stop();
+        level8.Effect(t.Object, 1)?.Stop();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -32,14 +33,14 @@ public sealed partial class level8
         OnComplete: m =>
         {
             Fade(m.waterDrops, 0);
-            Switch.Pulse(m.towel, false);
+            SetPulse(m.towel, false);
             m.TowelLook(held: false);
             m.StartSequence(m.isFaceMaskTurn ? m.groupCome5() : m.groupCome2());
         });
 
     private static readonly FillStep CreamStep = new(
         Sound: m => m.dropSound,
-        Effect: m => Switch.Effect(m.cream, 0),
+        Effect: m => Effect(m.cream, 0),
         Factor: 0.02f,
         Tool: m => m.cream,
         Faded: (m, fill) => Fade(m.creamF[m.creamCount], fill),
@@ -59,7 +60,7 @@ public sealed partial class level8
 
     private static readonly FillStep CreamRubStep = new(
         Sound: m => m.rubSound,
-        Effect: m => Switch.Effect(m.cream, 0),
+        Effect: m => Effect(m.cream, 0),
         Factor: 0.03f,
         Tool: m => m.handRub,
         Faded: (m, fill) =>
@@ -80,7 +81,7 @@ public sealed partial class level8
 
     private static readonly FillStep LotionStep = new(
         Sound: m => m.dropSound,
-        Effect: m => Switch.Effect(m.lotion, 0),
+        Effect: m => Effect(m.lotion, 0),
         Factor: 0.02f,
         Tool: m => m.lotion,
         Faded: (m, fill) => Fade(m.blackHeads.GetChild(0), fill),
@@ -109,7 +110,7 @@ public sealed partial class level8
 
     private static readonly FillStep SteamerStep = new(
         Sound: m => m.steamerSound,
-        Effect: m => Switch.Effect(m.steamer, 0),
+        Effect: m => Effect(m.steamer, 0),
         Factor: 0.01f,
         Tool: m => m.steamer,
         Faded: (_, _) => { },
@@ -130,20 +131,20 @@ public sealed partial class level8
     {
         var sound = step.Sound(this);
         PlayOnce(sound);
-        statusSlider.Object.SetActive(true);
+        progress.Show();
         var effect = step.Effect(this);
         effect?.Play();
         fillValue += (1 - fillValue) * step.Factor;
-        statusSlider.Value = fillValue;
+        progress.Value = fillValue;
         step.Faded(this, fillValue);
         if (fillValue < FillDone) return;
 
-        foreach (var trigger in step.Triggers(this)) Switch.Box(trigger, false);
+        foreach (var trigger in step.Triggers(this)) SetBox(trigger, false);
         var tool = step.Tool(this);
         SetStop(tool, true);
         ReturnTo(tool, step.ReturnPoint);
         ResetProgress();
-        PlayExplosion();
+        progress.Burst();
         effect?.Stop();
         sound.Stop();
         completion.Play();
@@ -153,7 +154,7 @@ public sealed partial class level8
     /// <summary>The towel shows its folded look on the tray and its open look in the hand.</summary>
     internal void TowelLook(bool held)
     {
-        Switch.Sprite(towel, !held);
-        Switch.Sprite(towel.GetChild(0), held);
+        SetSprite(towel, !held);
+        SetSprite(towel.GetChild(0), held);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -108,9 +109,9 @@ public sealed partial class level8
     private IEnumerator handRubBlink()
     {
         yield return Wait.Seconds(1f);
-        Switch.Box(handRub, true);
+        SetBox(handRub, true);
         SetStop(handRub, false);
-        Switch.Box(darkCircle[creamCount], true);
+        SetBox(darkCircle[creamCount], true);
         PlayHint(ShadowClip());
         isHandRubTurn = true;
     }
@@ -130,9 +131,9 @@ public sealed partial class level8
     private IEnumerator handRubBlink2()
     {
         yield return Wait.Seconds(1f);
-        Switch.Box(handRub2, true);
+        SetBox(handRub2, true);
         SetStop(handRub2, false);
-        Switch.Box(blackHeads, true);
+        SetBox(blackHeads, true);
         HintAt(blackHeads.Transform.Position + new Vector3(-0.55f, 0.4f, 0), -60);
         isHandRubTurn2 = true;
     }
@@ -183,13 +184,13 @@ public sealed partial class level8
     private static void Freeze(SceneObject tool)
     {
         StopTool(tool);
-        Switch.Pulse(tool, false);
+        SetPulse(tool, false);
     }
 
     private IEnumerator twizerMove()
     {
         Freeze(twizer);
-        Switch.Box(dummyEyeBrow[twizerCount], false);
+        SetBox(dummyEyeBrow[twizerCount], false);
         yield return Wait.Seconds(0.1f);
         twizer.GetComponent<ClipPlayer>()?.Play("twizerMove" + (twizerCount + 1));
         yield return Wait.Seconds(3f);
@@ -197,7 +198,7 @@ public sealed partial class level8
         for (int i = first; i < first + 5; i++) eyebrowHair[i].SetActive(false);
         yield return Wait.Seconds(1.5f);
         completion.Play();
-        PlayExplosion();
+        progress.Burst();
         twizerCount++;
         StartSequence(twizerCount > 1 ? groupCome3() : twizerBlink());
     }
@@ -205,7 +206,7 @@ public sealed partial class level8
     private IEnumerator stripMove()
     {
         Freeze(strip);
-        Switch.Box(blackHeads, false);
+        SetBox(blackHeads, false);
         strip.SetActive(false);
         var stripOnNose = blackHeads.GetChild(1);
         stripOnNose.SetActive(true);
@@ -218,11 +219,11 @@ public sealed partial class level8
         clockSound.Stop();
         yield return Wait.Seconds(0.5f);
         // The strip comes off and takes the blackheads with it.
-        Switch.Sprite(blackHeads, false);
+        SetSprite(blackHeads, false);
         Tween.MoveTo(stripOnNose, new Vector3(0, -30.22f, 0), 1f).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
         yield return Wait.Seconds(0.8f);
         completion.Play();
-        PlayExplosion();
+        progress.Burst();
         StartSequence(groupCome4());
     }
 
@@ -230,9 +231,9 @@ public sealed partial class level8
     {
         var slice = cocumber[cocumberCount];
         Freeze(slice);
-        Switch.Box(cocumberF[cocumberCount], false);
+        SetBox(cocumberF[cocumberCount], false);
         slice.SetActive(false);
-        Switch.Sprite(cocumberF[cocumberCount], true);
+        SetSprite(cocumberF[cocumberCount], true);
         completion.Play();
         yield return Wait.Seconds(0.2f);
         cocumberCount++;
@@ -250,33 +251,9 @@ public sealed partial class level8
         foreach (var onEye in cocumberF)
             Tween.MoveTo(onEye, new Vector3(0, -30.22f, 0), 1f).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
         completion.Play();
-        PlayExplosion();
+        progress.Burst();
         StartSequence(steamerBlink());
     }
 
-    // ---- level-up popup ----
-
-    private IEnumerator LevelUp()
-    {
-        yield return Wait.Seconds(1.3f);
-        LevelUpPopUp.SetActive(true);
-        LevelUpPopUp.Transform.LocalScale = Vector3.One;
-        yield return Wait.Seconds(0.1f);
-        var card = LevelUpPopUp.GetChild(0);
-        Tween.ScaleTo(card, new Vector3(0.96f), 0.2f).Ease(EaseType.EaseOutBack).Loop(LoopType.None);
-        yield return Wait.Seconds(0.5f);
-        for (int k = 0; k < 3; k++)
-        {
-            var star = card.GetChild(k).GetChild(0);
-            star.SetActive(true);
-            Tween.MoveTo(star, Vector3.Zero, 0.3f).Local().Ease(EaseType.EaseOutBounce).Loop(LoopType.None);
-            Tween.ScaleTo(star, Vector3.One, 0.3f).Ease(EaseType.EaseOutBounce).Loop(LoopType.None);
-            yield return Wait.Seconds(0.2f);
-            starSound.Play();
-            yield return Wait.Seconds(0.2f);
-        }
-        yield return Wait.Seconds(0.4f);
-        cheerSound.Play();
-        WinningParticles.SetActive(true);
-    }
+    private IEnumerator LevelUp() => LevelUpPopup.Run(progress, LevelUpPopUp, WinningParticles, starSound, cheerSound);
 }

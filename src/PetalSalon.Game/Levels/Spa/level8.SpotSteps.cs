@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -23,12 +24,12 @@ public sealed partial class level8
         Sound: m => m.dropSound,
         Tool: m => m.shampoo,
         MaskOnContact: true,
-        OnContact: (m, spot) => { Switch.Effect(m.shampoo, 1)?.Play(); m.BubblesAt(spot); },
+        OnContact: (m, spot) => { Effect(m.shampoo, 1)?.Play(); m.BubblesAt(spot); },
         ShownAtEnd: true, MaskAtEnd: true,
         ReturnPoint: new(2.11f, -3.71f, 0),
         OnComplete: m =>
         {
-            Switch.Effect(m.shampoo, 1)?.Stop();
+            Effect(m.shampoo, 1)?.Stop();
             m.bubbles.Stop();
             m.dropSound.Stop();
             m.StartSequence(m.showerBlink());
@@ -41,9 +42,9 @@ public sealed partial class level8
         MaskOnContact: false,
         OnContact: (m, spot) =>
         {
-            Switch.Effect(m.shower, 1)?.Play();
+            Effect(m.shower, 1)?.Play();
             m.BubblesAt(spot);
-            Fade(m.waterDrops, m.statusSlider.Value);
+            Fade(m.waterDrops, m.progress.Value);
         },
         ShownAtEnd: false, MaskAtEnd: false,
         ReturnPoint: new(-2.3f, -3.56f, 0),
@@ -52,7 +53,7 @@ public sealed partial class level8
             Fade(m.waterDrops, 1);
             m.foam.SetActive(false);
             m.faceMask.SetActive(false);
-            Switch.Effect(m.shower, 1)?.Stop();
+            Effect(m.shower, 1)?.Stop();
             m.bubbles.Stop();
             m.showerSound.Stop();
             m.StartSequence(m.towelBlink());
@@ -63,13 +64,13 @@ public sealed partial class level8
         Sound: m => m.rubSound,
         Tool: m => m.roller,
         MaskOnContact: true,
-        OnContact: (m, _) => Switch.Effect(m.roller, 1)?.Play(),
+        OnContact: (m, _) => Effect(m.roller, 1)?.Play(),
         ShownAtEnd: true, MaskAtEnd: true,
         ReturnPoint: new(1.9f, -4.1f, 0),
         OnComplete: m =>
         {
             m.wrinkles.SetActive(false);
-            Switch.Effect(m.roller, 1)?.Stop();
+            Effect(m.roller, 1)?.Stop();
             m.rubSound.Stop();
             m.StartSequence(m.creamBlink());
         });
@@ -103,26 +104,26 @@ public sealed partial class level8
     {
         MaskCounter++;
         PlayOnce(step.Sound(this));
-        Switch.Mask(spot, step.MaskOnContact);
-        Switch.Circle(spot, false);
+        SetMask(spot, step.MaskOnContact);
+        SetCircle(spot, false);
         var spots = step.Spots(this);
-        statusSlider.Object.SetActive(true);
-        statusSlider.Value += 1f / spots.ChildCount;
+        progress.Show();
+        progress.Value += 1f / spots.ChildCount;
         step.OnContact(this, spot);
         if (MaskCounter < spots.ChildCount) return;
 
         var tool = step.Tool(this);
-        Switch.Box(tool.GetChild(0), false);
+        SetBox(tool.GetChild(0), false);
         StopTool(tool);
         foreach (var each in spots.Children)
         {
             each.SetActive(step.ShownAtEnd);
-            Switch.Mask(each, step.MaskAtEnd);
-            Switch.Circle(each, false);
+            SetMask(each, step.MaskAtEnd);
+            SetCircle(each, false);
         }
         ReturnTo(tool, step.ReturnPoint);
         ResetProgress();
-        PlayExplosion();
+        progress.Burst();
         completion.Play();
         step.OnComplete(this);
     }
@@ -139,8 +140,8 @@ public sealed partial class level8
         foreach (var spot in spots.Children)
         {
             spot.SetActive(true);
-            Switch.Mask(spot, mask);
-            Switch.Circle(spot, true);
+            SetMask(spot, mask);
+            SetCircle(spot, true);
         }
     }
 }

@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
+using static PetalSalon.Game.Levels.LevelSwitches;
 using PetalSalon.Game.Ads;
-using PetalSalon.Game.Helpers;
-using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -14,57 +13,57 @@ namespace PetalSalon.Game.Levels.Spa;
 /// that makes the next tool ready. Which step is on is held only by which tool is ready and by
 /// the counters and flags below. After the steamer the level-up popup shows its stars.
 /// </summary>
-public sealed partial class level8 : Component
+public sealed partial class level8 : Component, ILevel
 {
     private static level8? instance;
     /// <summary>The scene's manager, set when the scene starts; the tools call it through here.</summary>
     public static level8? Instance => instance;
 
     // ---- progress, hint and effects ----
-    public Slider statusSlider = null!;
+    [Required] public Slider statusSlider = null!;
     /// <summary>The hint hand; its clips show the roller's path and the rubbing.</summary>
-    public SceneObject handIndi = null!;
+    [Required] public SceneObject handIndi = null!;
     /// <summary>One of these bursts plays at every step's completion.</summary>
     public ParticleEffect[] explosion = [];
     /// <summary>Bubbles placed on each foam or mask spot touched.</summary>
-    public ParticleEffect bubbles = null!;
+    [Required] public ParticleEffect bubbles = null!;
 
     // ---- tool groups and tools ----
-    public SceneObject group1 = null!, group2 = null!, group3 = null!, group5 = null!;
-    public SceneObject shampoo = null!, shower = null!, towel = null!, roller = null!, cream = null!, handRub = null!;
-    public SceneObject twizer = null!, lotion = null!, handRub2 = null!, strip = null!, brush = null!, steamer = null!;
+    [Required] public SceneObject group1 = null!, group2 = null!, group3 = null!, group5 = null!;
+    [Required] public SceneObject shampoo = null!, shower = null!, towel = null!, roller = null!, cream = null!, handRub = null!;
+    [Required] public SceneObject twizer = null!, lotion = null!, handRub2 = null!, strip = null!, brush = null!, steamer = null!;
     /// <summary>The two cucumber slices.</summary>
-    public SceneObject[] cocumber = [];
+    [Required] public SceneObject[] cocumber = [];
 
     // ---- the face ----
     /// <summary>Foam holder; its child 0 holds the foam spots.</summary>
-    public SceneObject foam = null!;
+    [Required] public SceneObject foam = null!;
     /// <summary>Wrinkle sprite; child 0 is the second wrinkle sprite, child 1 holds the wrinkle spots.</summary>
-    public SceneObject wrinkles = null!;
+    [Required] public SceneObject wrinkles = null!;
     /// <summary>Face-mask holder; its child 0 holds the mask spots.</summary>
-    public SceneObject faceMask = null!;
-    public SceneObject waterDrops = null!;
+    [Required] public SceneObject faceMask = null!;
+    [Required] public SceneObject waterDrops = null!;
     /// <summary>Trigger over the head: the towel's and the steamer's target.</summary>
-    public SceneObject headCollider = null!;
+    [Required] public SceneObject headCollider = null!;
     /// <summary>The two dark circles under the eyes (tag "dummy1", box triggers).</summary>
-    public SceneObject[] darkCircle = [];
+    [Required] public SceneObject[] darkCircle = [];
     /// <summary>The eye cream over each dark circle.</summary>
-    public SceneObject[] creamF = [];
+    [Required] public SceneObject[] creamF = [];
     /// <summary>The two eyebrows the tweezers reach for.</summary>
-    public SceneObject[] dummyEyeBrow = [];
+    [Required] public SceneObject[] dummyEyeBrow = [];
     /// <summary>Ten stray eyebrow hairs: 0 to 4 over the first eyebrow, 5 to 9 over the second.</summary>
-    public SceneObject[] eyebrowHair = [];
+    [Required] public SceneObject[] eyebrowHair = [];
     /// <summary>The nose's blackheads; child 0 is the lotion, child 1 the strip lying on the nose.</summary>
-    public SceneObject blackHeads = null!;
+    [Required] public SceneObject blackHeads = null!;
     /// <summary>Where the cucumber slices land on the eyes.</summary>
-    public SceneObject[] cocumberF = [];
-    public SceneObject clock = null!;
+    [Required] public SceneObject[] cocumberF = [];
+    [Required] public SceneObject clock = null!;
 
     // ---- the popup and the sounds ----
-    public SceneObject LevelUpPopUp = null!;
-    public SceneObject WinningParticles = null!;
-    public SoundSource clickSound = null!, completion = null!, rubSound = null!, dropSound = null!, showerSound = null!;
-    public SoundSource steamerSound = null!, clockSound = null!, starSound = null!, cheerSound = null!, bgSound = null!;
+    [Required] public SceneObject LevelUpPopUp = null!;
+    [Required] public SceneObject WinningParticles = null!;
+    [Required] public SoundSource clickSound = null!, completion = null!, rubSound = null!, dropSound = null!, showerSound = null!;
+    [Required] public SoundSource steamerSound = null!, clockSound = null!, starSound = null!, cheerSound = null!, bgSound = null!;
     public Sprite? SoundOn, SoundOff;
 
     // ---- working state (read by the tools and the tests) ----
@@ -83,16 +82,29 @@ public sealed partial class level8 : Component
 
     /// <summary>What the shower rinses: the foam, and after the face mask the mask itself.</summary>
     private SceneObject rinsed = null!;
-    private bool isSound;
+    private StepProgress progress = null!;
+    private LevelButtons buttons = null!;
+
+    public ContactTable Contacts { get; private set; } = ContactTable.Empty;
+    /// <summary>The face spa's tools follow their own rules (<see cref="Level8ToolActions"/>).</summary>
+    public ToolTable Tools => ToolTable.Empty;
 
     // ---- scene start ----
+
+    protected override void Awake()
+    {
+        progress = new StepProgress(statusSlider, explosion);
+        buttons = new LevelButtons(this);
+        Contacts = Level8Contacts.For(this);
+    }
 
     protected override void Start()
     {
         instance = this;
+        SceneLevel.Enter(this);
         rinsed = foam;
-        statusSlider.Object.SetActive(false);
-        statusSlider.Value = 0;
+        progress.Hide();
+        progress.Value = 0;
         fillValue = 0;
         GoogleAdMobController.Instance?.ShowInterstitialAd();
         StartSequence(adLoad());
@@ -101,6 +113,7 @@ public sealed partial class level8 : Component
     protected override void OnRemoved()
     {
         if (instance == this) instance = null;
+        SceneLevel.Leave(this);
     }
 
     private IEnumerator adLoad()
@@ -111,29 +124,29 @@ public sealed partial class level8 : Component
 
     // ---- buttons ----
 
-    public void GoToNextLevel() => World.Scenes.Load("Level1");
+    public void GoToNextLevel() => buttons.LoadNextLevel("Level1");
 
-    public void Replay() => World.Scenes.Load("Level8");
+    public void Replay() => buttons.LoadNextLevel("Level8");
 
-    public void GoToSelection() => World.Scenes.Load("girlSelection");
+    public void GoToSelection() => buttons.LoadNextLevel("girlSelection");
 
     /// <summary>The first press after the scene starts turns the music off, the next on again.</summary>
-    public void SoundSwitch() => MusicSwitch.Toggle(World, ref isSound, SoundOn, SoundOff, bgSound);
+    public void SoundSwitch() => buttons.SoundSwitch(SoundOn, SoundOff, bgSound);
 
     // ---- tools ----
 
     /// <summary>A tool becomes usable: its box trigger on, its pulse on, no longer stopped.</summary>
     private static void MakeReady(SceneObject tool)
     {
-        Switch.Box(tool, true);
-        Switch.Pulse(tool, true);
+        SetBox(tool, true);
+        SetPulse(tool, true);
         SetStop(tool, false);
     }
 
     /// <summary>A tool is done: it can no longer be picked up and ignores drags and releases.</summary>
     private static void StopTool(SceneObject tool)
     {
-        Switch.Box(tool, false);
+        SetBox(tool, false);
         SetStop(tool, true);
     }
 
@@ -163,18 +176,17 @@ public sealed partial class level8 : Component
         handIndi.GetComponent<ClipPlayer>()?.Play(clip);
     }
 
-    /// <summary>The celebration of a finished step: one burst picked at random.</summary>
-    private void PlayExplosion()
-    {
-        if (explosion.Length > 0) explosion[World.Random.Range(0, explosion.Length)].Play();
-    }
-
+    /// <summary>The slider back to 0 and hidden, the fill back to 0.</summary>
     private void ResetProgress()
     {
-        statusSlider.Value = 0;
+        progress.Value = 0;
         fillValue = 0;
-        statusSlider.Object.SetActive(false);
+        progress.Hide();
     }
+
+    /// <summary>The particle effect on a tool's child <paramref name="child"/>, if it has one.</summary>
+    internal static ParticleEffect? Effect(SceneObject tool, int child) =>
+        tool.ChildCount > child ? tool.GetChild(child).GetComponent<ParticleEffect>() : null;
 
     private static void Fade(SceneObject obj, float alpha)
     {

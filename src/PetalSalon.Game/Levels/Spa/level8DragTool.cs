@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -54,13 +54,13 @@ public sealed class level8DragTool : Component
         GetComponent<ClipPlayer>()?.Stop();
         var animator = GetComponent<Animator>();
         if (animator != null) animator.Enabled = false;
-        Switch.Pulse(Object, false);
+        SetPulse(Object, false);
     }
 
     protected override void OnTouchDown(PointerEvent touch)
     {
         isDone = false;
-        Switch.Pulse(Object, false);
+        SetPulse(Object, false);
         var manager = Manager;
         if (manager != null)
         {
@@ -78,7 +78,7 @@ public sealed class level8DragTool : Component
         isDone = true;
     }
 
-    protected override void OnTriggerEnter(Trigger other) => Level8Contacts.Dispatch(Manager, this, other, lasting: false);
+    protected override void OnTriggerEnter(Trigger other) => SceneLevel.Contacts.Run(ContactPhase.Enter, this, other);
 
-    protected override void OnTriggerStay(Trigger other) => Level8Contacts.Dispatch(Manager, this, other, lasting: true);
+    protected override void OnTriggerStay(Trigger other) => SceneLevel.Contacts.Run(ContactPhase.Stay, this, other);
 }
