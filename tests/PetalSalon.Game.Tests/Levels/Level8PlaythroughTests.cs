@@ -6,6 +6,9 @@ namespace PetalSalon.Game.Tests.Levels;
 /// <summary>The whole face spa played with one finger, from the foam to the popup.</summary>
 public class Level8PlaythroughTests
 {
+    /// <summary>Where the towel and the steamer are held: over the middle of the face.</summary>
+    private static readonly Vector2 Face = new(0, 1.4f);
+
     [Theory]
     [InlineData("Next", "Level1")]
     [InlineData("Replay", "Level8")]
@@ -35,54 +38,10 @@ public class Level8PlaythroughTests
         void Before(string step, params string[] inTurn) => beforeStep?.Invoke(step, inTurn);
         var reports = new Dictionary<string, int>();
         var m = level.Manager;
-        var face = new Vector2(0, 1.4f);
-
-        // 1 foam: the first group slides in, the shampoo's nozzle puts foam on every spot.
-        level.WaitReady("/Group1/shampoo");
-        Before("1 foam", "/Group1/shampoo");
-        Assert.Equal(Vector3.Zero, level.Find("/Group1").Transform.LocalPosition);
-        Assert.True(level.Shown("/Foam"));
-        var foamSpots = level.Spots("/Foam/Spots");
-        level.Work("/Group1/shampoo", foamSpots);
-        Assert.All(level.Find("/Foam/Spots").Children, s => Assert.True(s.GetComponent<SpriteMask>()!.Enabled));
-        Assert.True(level.Tool("/Group1/shampoo").isStop);
-        Assert.False(level.Shown("/Canvas/StatusSlider"));
-
-        // 2 shower: the foam goes where the water reaches, drops appear on the face.
-        level.WaitReady("/Group1/shower");
-        Before("2 shower", "/Group1/shower");
-        level.Work("/Group1/shower", foamSpots);
-        Assert.False(level.Shown("/Foam"));
-        Assert.Equal(1f, level.Alpha("/WaterDrops"));
-        Assert.False(level.Host.Get<SoundSource>("/Sounds/shower").IsPlaying);
-
-        // 3 towel: rubbed over the face until the drops are gone; then the second group.
-        level.WaitReady("/Group1/towel");
-        Before("3 towel", "/Group1/towel");
-        reports["towel"] = Fill(level, "/Group1/towel", face, 0.02f, () => level.Tool("/Group1/towel").isStop);
-        Assert.Equal(0f, level.Alpha("/WaterDrops"));
-        level.WaitReady("/Group2/roller", 6f);
-        Assert.Equal(new Vector3(-7, 0, 0), level.Find("/Group1").Transform.LocalPosition);
-
-        // 4 roller: every wrinkle spot smoothed, the wrinkles gone.
-        Assert.True(level.Shown("/Wrinkles"));
-        Before("4 roller", "/Group2/roller");
-        level.Work("/Group2/roller", level.Spots("/Wrinkles/Spots"));
-        Assert.False(level.Shown("/Wrinkles"));
-
-        // 5 eye cream on each eye.
-        for (int eye = 0; eye < 2; eye++)
-        {
-            level.WaitReady("/Group2/cream");
-            Before("5 cream, eye " + eye, "/Group2/cream");
-            Assert.Equal(eye, m.creamCount);
-            var count = Fill(level, "/Group2/cream", level.At("/DarkCircle" + eye), 0.02f, () => level.Tool("/Group2/cream").isStop);
-            if (eye == 0) reports["cream"] = count;
-            Assert.Equal(1f, level.Alpha("/Cream" + eye));
-        }
-        Assert.Equal(0, m.creamCount);
+        PlayToHandRub(level, reports, beforeStep);
 
         // 6 the hand rubs each eye: the finger goes down on the eye, the hand jumps there.
+        Assert.Equal(0, m.creamCount);
         for (int eye = 0; eye < 2; eye++)
         {
             level.Host.RunUntil(() => m.isHandRubTurn, 3f, "the hand rub");
@@ -149,7 +108,7 @@ public class Level8PlaythroughTests
         Assert.False(level.Shown("/FaceMask"));
         level.WaitReady("/Group1/towel");
         Before("11 mask towel", "/Group1/towel");
-        reports["mask towel"] = Fill(level, "/Group1/towel", face, 0.02f, () => level.Tool("/Group1/towel").isStop);
+        reports["mask towel"] = Fill(level, "/Group1/towel", Face, 0.02f, () => level.Tool("/Group1/towel").isStop);
 
         // 12 the towel ended in the cucumber group: a slice on each eye, the timer, the slices go.
         level.WaitReady("/Group5/Slice0/cocumber", 6f);
@@ -170,7 +129,7 @@ public class Level8PlaythroughTests
         // 13 the steamer over the face; then the popup.
         level.WaitReady("/Group5/steamer");
         Before("13 steamer", "/Group5/steamer");
-        reports["steamer"] = Fill(level, "/Group5/steamer", face, 0.01f, () => level.Tool("/Group5/steamer").isStop);
+        reports["steamer"] = Fill(level, "/Group5/steamer", Face, 0.01f, () => level.Tool("/Group5/steamer").isStop);
         level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
         Assert.True(level.Host.Get<SoundSource>("/Sounds/cheer").IsPlaying);
         Assert.True(level.Shown("/Canvas/LevelUpPopUp"));
@@ -182,6 +141,57 @@ public class Level8PlaythroughTests
             Assert.Equal(Vector3.One, star.Transform.LocalScale);
         }
         return reports;
+    }
+
+    /// <summary>Steps 1 to 5: foam, shower, towel, roller and the cream on both eyes.</summary>
+    internal static void PlayToHandRub(Level8Host level, Dictionary<string, int> reports, Action<string, string[]>? beforeStep = null)
+    {
+        void Before(string step, params string[] inTurn) => beforeStep?.Invoke(step, inTurn);
+        var m = level.Manager;
+        // 1 foam: the first group slides in, the shampoo's nozzle puts foam on every spot.
+        level.WaitReady("/Group1/shampoo");
+        Before("1 foam", "/Group1/shampoo");
+        Assert.Equal(Vector3.Zero, level.Find("/Group1").Transform.LocalPosition);
+        Assert.True(level.Shown("/Foam"));
+        var foamSpots = level.Spots("/Foam/Spots");
+        level.Work("/Group1/shampoo", foamSpots);
+        Assert.All(level.Find("/Foam/Spots").Children, s => Assert.True(s.GetComponent<SpriteMask>()!.Enabled));
+        Assert.True(level.Tool("/Group1/shampoo").isStop);
+        Assert.False(level.Shown("/Canvas/StatusSlider"));
+
+        // 2 shower: the foam goes where the water reaches, drops appear on the face.
+        level.WaitReady("/Group1/shower");
+        Before("2 shower", "/Group1/shower");
+        level.Work("/Group1/shower", foamSpots);
+        Assert.False(level.Shown("/Foam"));
+        Assert.Equal(1f, level.Alpha("/WaterDrops"));
+        Assert.False(level.Host.Get<SoundSource>("/Sounds/shower").IsPlaying);
+
+        // 3 towel: rubbed over the face until the drops are gone; then the second group.
+        level.WaitReady("/Group1/towel");
+        Before("3 towel", "/Group1/towel");
+        reports["towel"] = Fill(level, "/Group1/towel", Face, 0.02f, () => level.Tool("/Group1/towel").isStop);
+        Assert.Equal(0f, level.Alpha("/WaterDrops"));
+        level.WaitReady("/Group2/roller", 6f);
+        Assert.Equal(new Vector3(-7, 0, 0), level.Find("/Group1").Transform.LocalPosition);
+
+        // 4 roller: every wrinkle spot smoothed, the wrinkles gone.
+        Assert.True(level.Shown("/Wrinkles"));
+        Before("4 roller", "/Group2/roller");
+        level.Work("/Group2/roller", level.Spots("/Wrinkles/Spots"));
+        Assert.False(level.Shown("/Wrinkles"));
+
+        // 5 eye cream on each eye.
+        for (int eye = 0; eye < 2; eye++)
+        {
+            level.WaitReady("/Group2/cream");
+            Before("5 cream, eye " + eye, "/Group2/cream");
+            Assert.Equal(eye, m.creamCount);
+            var count = Fill(level, "/Group2/cream", level.At("/DarkCircle" + eye), 0.02f, () => level.Tool("/Group2/cream").isStop);
+            if (eye == 0) reports["cream"] = count;
+            Assert.Equal(1f, level.Alpha("/Cream" + eye));
+        }
+        Assert.Equal(0, m.creamCount);
     }
 
     /// <summary>Brings the tool over the target and holds it until the step ends; releases.</summary>
