@@ -11,6 +11,7 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import backgrounds  # noqa: E402
+import facespa_art  # noqa: E402
 import fx  # noqa: E402
 import girls  # noqa: E402
 import manifest  # noqa: E402
@@ -21,7 +22,7 @@ import tools_art  # noqa: E402
 import ui  # noqa: E402
 
 GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art),
-          ("shop", shop_art), ("photo", photo_art)]
+          ("face spa", facespa_art), ("shop", shop_art), ("photo", photo_art)]
 
 
 def main():
