@@ -15,6 +15,7 @@ public static class Program
         if (session == null) return startCode;
         using (session)
         {
+            using var signals = new ExitSignals(session.RequestStop);
             if (options.Headless) HeadlessRunner.Run(session, options.Frames);
             else RunWindow(session, options);
             return session.Finish(Console.Out);

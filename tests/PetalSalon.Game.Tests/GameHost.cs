@@ -15,7 +15,10 @@ public sealed class GameHost : IDisposable
 
     /// <param name="dataDir">A data folder to share with another run (a "restart"); by default a
     /// fresh one that is deleted afterwards.</param>
-    public GameHost(string? userSettings = null, int screenWidth = 1080, int screenHeight = 1920, float dt = 1f / 60f, string? dataDir = null)
+    /// <param name="scenesRoot">A folder whose scene files and settings stand in for the game's
+    /// own (art and sounds still come from the game's content folder).</param>
+    public GameHost(string? userSettings = null, int screenWidth = 1080, int screenHeight = 1920, float dt = 1f / 60f, string? dataDir = null,
+        string? scenesRoot = null)
     {
         _ownsDataDir = dataDir == null;
         _dataDir = dataDir ?? Directory.CreateTempSubdirectory("petal-host-").FullName;
@@ -23,7 +26,7 @@ public sealed class GameHost : IDisposable
         GameComponents.Register();
         Host = new HeadlessHost(new HeadlessOptions
         {
-            ContentRoot = ContentRoot,
+            ContentRoot = scenesRoot ?? ContentRoot,
             DataDir = _dataDir,
             Dt = dt,
             Seed = 3,
@@ -31,7 +34,7 @@ public sealed class GameHost : IDisposable
             Assets = Assets,
         });
         World.Log.AddSink((_, m) => { lock (_messages) _messages.Add(m); });
-        World.Settings = GameSettings.Load(ContentRoot, _dataDir);
+        World.Settings = GameSettings.Load(scenesRoot ?? ContentRoot, _dataDir);
         World.Rendering.SetScreenSize(screenWidth, screenHeight);
     }
 

@@ -15,12 +15,30 @@ public sealed class CommandLineTests
     [InlineData("--window", "0x960")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--scene", "NoSuchScene", "--headless", "--frames", "1")]
+    [InlineData("--headless", "--frames", "1", "--data-dir", "")]
+    [InlineData("--headless", "--frames", "1", "--replay", "")]
+    [InlineData("--headless", "--frames", "1", "--dump", " ")]
+    [InlineData("--frames", "1", "--screenshot", "")]
+    [InlineData("--headless", "--frames", "1", "--content", "")]
     public void Bad_options_exit_with_code_two_and_a_message(params string[] args)
     {
         var run = GameProcess.Run(args);
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("petal-salon:", run.Stderr);
         Assert.DoesNotContain("   at ", run.Stderr); // a message, not a stack trace
+        Assert.DoesNotContain("System.", run.Stderr); // in the player's words, not .NET's type names
+    }
+
+    [Theory]
+    [InlineData("--frames", "many", "a whole number")]
+    [InlineData("--frames", "2.5", "a whole number")]
+    [InlineData("--dt", "fast", "a number of seconds")]
+    public void A_number_that_does_not_parse_is_named_in_plain_words(string option, string value, string words)
+    {
+        var run = GameProcess.Run("--headless", option, value);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{option} wants {words}", run.Stderr);
+        Assert.Contains($"\"{value}\"", run.Stderr);
     }
 
     [Fact]

@@ -20,7 +20,10 @@ public static class GameProcess
 
     public static GameRun Run(params string[] args) => Run(TimeSpan.FromSeconds(90), args);
 
-    public static GameRun Run(TimeSpan timeout, params string[] args)
+    public static GameRun Run(TimeSpan timeout, params string[] args) => Start(args).WaitFor(timeout);
+
+    /// <summary>Starts the game and returns at once; its output is collected while it runs.</summary>
+    public static RunningGame Start(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -32,16 +35,7 @@ public static class GameProcess
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, stdout.Result, stderr.Result);
+        return new RunningGame(Process.Start(start)!, args);
     }
 
     /// <summary>A fresh folder for one run's data (store, logs, art cache).</summary>
@@ -50,5 +44,32 @@ public static class GameProcess
         var dir = Path.Combine(Path.GetTempPath(), "petalsalon-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
+    }
+}
+
+/// <summary>A game process under way.</summary>
+public sealed class RunningGame(Process process, string[] args) : IDisposable
+{
+    private readonly Task<string> _stdout = process.StandardOutput.ReadToEndAsync();
+    private readonly Task<string> _stderr = process.StandardError.ReadToEndAsync();
+
+    public Process Process => process;
+
+    /// <summary>Waits for the game to end and returns what it printed; kills it after the timeout.</summary>
+    public GameRun WaitFor(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new GameRun(process.ExitCode, _stdout.Result, _stderr.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
     }
 }

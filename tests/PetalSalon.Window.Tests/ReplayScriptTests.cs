@@ -40,4 +40,18 @@ public sealed class ReplayScriptTests
         // 20 px per unit, y down, the camera at (2, 1) in the middle of the 100 x 200 picture.
         Assert.True(Vector2.Distance(new Vector2(30, 100), pointer.ScreenPosition) < 1e-3f, $"pointer at {pointer.ScreenPosition}");
     }
+
+    [Theory]
+    [InlineData("{0}")]                 // one huge word: not four fields
+    [InlineData("{0} down 0 0")]        // a huge time
+    [InlineData("0 {0} 0 0")]           // a huge action
+    [InlineData("0 down {0} 0")]        // a huge position
+    [InlineData("0 down 0 0 {0}")]      // a huge fifth field
+    public void An_error_quotes_a_huge_line_cut_short(string pattern)
+    {
+        var line = string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, new string('7', 10_000_000) + "x");
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(["0 down 0 0", line], "r.txt"));
+        Assert.StartsWith("r.txt:2: ", e.Message);
+        Assert.True(e.Message.Length < 300, $"{e.Message.Length} characters");
+    }
 }

@@ -11,8 +11,8 @@ public interface IPlatformBackend
 
 /// <summary>
 /// Platform calls of the game. Links are checked here, whatever the host: only https addresses
-/// and the store's own link scheme are ever handed to the system, so a bad setting or feed entry
-/// can never make the game open a file or run a program. Every call is recorded for tests.
+/// and the store's own link scheme (one of <see cref="StoreSchemes.Known"/>) are ever handed to the
+/// system, so a bad setting or feed entry can never make the game open a file or run a program. Every call is recorded for tests.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -51,7 +51,7 @@ public sealed class PlatformServices
         uri = null;
         if (string.IsNullOrWhiteSpace(link) || !Uri.TryCreate(link.Trim(), UriKind.Absolute, out var parsed)) return false;
         var allowed = parsed.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(parsed.Host)
-            || (!string.IsNullOrEmpty(storeScheme) && parsed.Scheme.Equals(storeScheme.TrimEnd(':', '/'), StringComparison.OrdinalIgnoreCase));
+            || (StoreSchemes.Normalize(storeScheme) is { } store && parsed.Scheme.Equals(store, StringComparison.OrdinalIgnoreCase));
         if (allowed) uri = parsed;
         return allowed;
     }

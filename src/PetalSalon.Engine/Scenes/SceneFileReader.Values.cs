@@ -239,7 +239,7 @@ internal sealed partial class SceneFileReader
                 continue;
             }
             var next = at == null
-                ? _roots.FirstOrDefault(r => r.Name == part) ?? World.Find("/" + part)
+                ? _roots.FirstOrDefault(r => r.Name == part) ?? Survivor(part)
                 : at.Find(part);
             if (next == null)
             {
@@ -252,6 +252,11 @@ internal sealed partial class SceneFileReader
         }
         return at ?? throw site.Error(node, $"'{path}' names the top of the scene, not an object");
     }
+
+    /// <summary>A top-level object that stays through scene loads; the rest of the scene that is
+    /// showing now is about to go, so a new scene cannot point at it.</summary>
+    private SceneObject? Survivor(string name) =>
+        World.Roots.FirstOrDefault(r => r.Name == name && r.SurvivesSceneLoad && !r.IsRemoved);
 
     private static string ComponentList(SceneObject obj) =>
         obj.Components.Count == 0 ? "no components" : string.Join(", ", obj.Components.Select(c => c.GetType().Name));

@@ -8,8 +8,9 @@ namespace PetalSalon.Engine;
 /// <summary>
 /// Builds one scene file into a world. First every object is built and every plain field set;
 /// references to objects, components and event targets are collected and resolved in a second
-/// pass once every object exists (so they may point forwards); only then are the roots added to
-/// the world, which wakes and enables them in hierarchy order.
+/// pass once every object exists (so they may point forwards). Nothing in the world changes until
+/// the roots are added (<see cref="AddToWorld"/>), which wakes and enables them in hierarchy order;
+/// so a file with an error leaves the world as it was.
 /// </summary>
 internal sealed partial class SceneFileReader
 {
@@ -29,7 +30,7 @@ internal sealed partial class SceneFileReader
 
     public World World { get; }
 
-    public void LoadScene(YamlSource source)
+    public void ReadScene(YamlSource source)
     {
         var site = new Site(source, null);
         var top = Map(site, source.Root, "a scene file");
@@ -54,8 +55,9 @@ internal sealed partial class SceneFileReader
             }
         }
         ResolveReferences();
-        World.AddRange(_roots);
     }
+
+    public void AddToWorld() => World.AddRange(_roots);
 
     internal SceneObject AddRoot(SceneObject root)
     {

@@ -27,7 +27,7 @@ public static class SceneFiles
         {
             if (Path.GetFileName(file) == AliasesFile) continue;
             var name = Path.GetFileNameWithoutExtension(file);
-            scenes.Register(name, world => Load(world, file, root, assets));
+            scenes.RegisterPrepared(name, world => Prepare(world, file, root, assets));
             names.Add(name);
         }
         var aliases = Path.Combine(folder, AliasesFile);
@@ -36,11 +36,18 @@ public static class SceneFiles
     }
 
     /// <summary>Builds one scene file into <paramref name="world"/> now, next to what is there.</summary>
-    public static void Load(World world, string file, string contentRoot, IAssetResolver? assets = null)
+    public static void Load(World world, string file, string contentRoot, IAssetResolver? assets = null) =>
+        Prepare(world, file, contentRoot, assets)();
+
+    /// <summary>Reads and builds one scene file without adding it to <paramref name="world"/>;
+    /// returns the step that adds its objects.</summary>
+    private static Action Prepare(World world, string file, string contentRoot, IAssetResolver? assets)
     {
         var root = Path.GetFullPath(contentRoot);
         var source = YamlSource.Load(file, DisplayName(root, file));
-        new SceneFileReader(world, root, assets).LoadScene(source);
+        var reader = new SceneFileReader(world, root, assets);
+        reader.ReadScene(source);
+        return reader.AddToWorld;
     }
 
     /// <summary>Loads every scene of the content folder into a throwaway world of its own and

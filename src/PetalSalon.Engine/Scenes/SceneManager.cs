@@ -1,17 +1,25 @@
 namespace PetalSalon.Engine;
 
-/// <summary>Builds a scene's objects into the world (from a scene file or from code).</summary>
+/// <summary>Builds a scene's objects into the world (a scene made in code).</summary>
 public delegate void SceneBuilder(World world);
+
+/// <summary>Reads a scene (a scene file) without changing the world and returns the step that adds
+/// its objects. Reading throws <see cref="SceneFileException"/> when the scene cannot be built.</summary>
+public delegate Action ScenePreparer(World world);
 
 /// <summary>
 /// The registry of scene names and the loading of scenes by name. A load asked for during a frame
 /// takes effect at the start of the next frame: every object not marked to survive is removed,
 /// then the new scene's objects are created. Several names may lead to one scene.
+/// A scene file is read in full before anything is removed: when it cannot be built, the error
+/// (file and line) is logged and the game stays in the scene it is in, its frame going on as
+/// usual (so the store saves what changed). Only
+/// the very first load, which has no scene to stay in, throws.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly World _world;
-    private readonly Dictionary<string, SceneBuilder> _scenes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ScenePreparer> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _aliases = new(StringComparer.Ordinal);
     private string? _pending;
 
@@ -26,7 +34,10 @@ public sealed class SceneManager
     public IReadOnlyCollection<string> Names => _scenes.Keys;
     public IReadOnlyDictionary<string, string> Aliases => _aliases;
 
-    public void Register(string name, SceneBuilder builder) => _scenes[name] = builder;
+    public void Register(string name, SceneBuilder builder) => _scenes[name] = world => () => builder(world);
+
+    /// <summary>Registers a scene that is read before the current one is removed (a scene file).</summary>
+    public void RegisterPrepared(string name, ScenePreparer prepare) => _scenes[name] = prepare;
 
     /// <summary>Makes <paramref name="alias"/> another name of the scene <paramref name="scene"/>.</summary>
     public void Alias(string alias, string scene) => _aliases[alias] = scene;
@@ -56,7 +67,8 @@ public sealed class SceneManager
     /// <summary>True while a requested load has not happened yet.</summary>
     public bool LoadPending => _pending != null;
 
-    /// <summary>Loads a scene right now (for hosts at start-up and for tests).</summary>
+    /// <summary>Loads a scene right now (for hosts at start-up and for tests). Throws
+    /// <see cref="SceneFileException"/> when it is the first scene and its file cannot be built.</summary>
     public void LoadImmediately(string name)
     {
         if (!Load(name)) throw new ArgumentException($"there is no scene named \"{name}\"");
@@ -68,9 +80,16 @@ public sealed class SceneManager
         if (_pending == null) return;
         var name = Resolve(_pending)!;
         _pending = null;
+        Action addObjects;
+        try { addObjects = _scenes[name](_world); }
+        catch (SceneFileException e) when (ActiveName != "")
+        {
+            _world.Log.Error($"{e.Message}; staying in \"{ActiveName}\"");
+            return;
+        }
         _world.RemoveSceneObjects();
         ActiveName = name;
-        _scenes[name](_world);
+        addObjects();
         Loaded?.Invoke(name);
     }
 }

@@ -19,16 +19,28 @@ internal sealed class YamlSource
     public static YamlSource Load(string fullPath, string displayName)
     {
         if (!File.Exists(fullPath)) throw new SceneFileException(displayName, 0, null, "the file does not exist");
+        string text;
+        try { text = File.ReadAllText(fullPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SceneFileException(displayName, 0, null, "the file cannot be read: " + e.Message, e);
+        }
+        if (YamlNesting.TooDeepAt(text) is int deep)
+            throw new SceneFileException(displayName, deep, null, "not valid YAML: " + YamlNesting.Problem);
         var stream = new YamlStream();
         try
         {
-            using var reader = File.OpenText(fullPath);
-            stream.Load(reader);
+            stream.Load(new StringReader(text));
         }
         catch (YamlException e)
         {
             var problem = e.InnerException?.Message ?? e.Message;
             throw new SceneFileException(displayName, (int)e.Start.Line, null, "not valid YAML: " + problem, e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Some malformed documents end the parser without a YAML error of its own.
+            throw new SceneFileException(displayName, 0, null, "not valid YAML: " + e.Message, e);
         }
         if (stream.Documents.Count != 1)
             throw new SceneFileException(displayName, 0, null, $"expected one YAML document, found {stream.Documents.Count}");

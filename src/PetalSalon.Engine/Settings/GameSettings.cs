@@ -79,7 +79,7 @@ public sealed class GameSettings
         ["ads.standIn.showError"] = (s, n, f) => s.AdShowError = Str(n, f),
         ["store.appId"] = (s, n, f) => s.AppId = Str(n, f),
         ["store.detailsPage"] = (s, n, f) => s.StoreDetailsPage = Str(n, f),
-        ["store.scheme"] = (s, n, f) => s.StoreScheme = Str(n, f),
+        ["store.scheme"] = (s, n, f) => s.StoreScheme = Scheme(n, f),
         ["store.developerPage"] = (s, n, f) => s.DeveloperPage = Str(n, f),
         ["links.privacy"] = (s, n, f) => s.PrivacyPage = Str(n, f),
         ["feeds"] = (s, n, f) => s.FeedAddresses = List(n, f),
@@ -104,11 +104,18 @@ public sealed class GameSettings
             if (required) throw new SettingsException(file, 0, "the settings file is missing");
             return;
         }
-        ApplyText(File.ReadAllText(file), file);
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(file, 0, "the settings file cannot be read: " + e.Message);
+        }
+        ApplyText(text, file);
     }
 
     public void ApplyText(string yaml, string file)
     {
+        if (YamlNesting.TooDeepAt(yaml) is int deep) throw new SettingsException(file, deep, "malformed: " + YamlNesting.Problem);
         var stream = new YamlStream();
         var parser = new YamlDotNet.Core.Parser(new StringReader(yaml));
         try { stream.Load(parser); }
@@ -128,7 +135,9 @@ public sealed class GameSettings
     {
         foreach (var (keyNode, value) in map.Children)
         {
-            var key = prefix + ((YamlScalarNode)keyNode).Value;
+            if (keyNode is not YamlScalarNode { Value: var name })
+                throw new SettingsException(file, (int)keyNode.Start.Line, "a setting's name must be a single word, not a list or a mapping");
+            var key = prefix + name;
             if (KeyTable.TryGetValue(key, out var set))
             {
                 set(this, value, file);
@@ -144,6 +153,10 @@ public sealed class GameSettings
     }
 
     private static string Str(YamlNode n, string file) => n is YamlScalarNode s ? s.Value ?? "" : throw new SettingsException(file, (int)n.Start.Line, "expected a text value");
+
+    private static string Scheme(YamlNode n, string file) =>
+        StoreSchemes.Normalize(Str(n, file))
+            ?? throw new SettingsException(file, (int)n.Start.Line, $"\"{Str(n, file)}\" is not a store's link scheme (one of {string.Join(", ", StoreSchemes.Known)})");
 
     private static bool Bool(YamlNode n, string file) => Str(n, file) switch
     {

@@ -5,15 +5,22 @@ namespace PetalSalon.Engine;
 /// girl). It lives in memory and is saved to "prefs.json" in the data folder at the end of every
 /// frame in which something changed, and at exit.
 /// Reading a key that is missing, or that holds another kind of value, gives the default.
-/// A file that cannot be read or parsed is moved aside as "prefs.json.corrupt-&lt;time&gt;" with
-/// one warning (the game recovers: it starts from the defaults, so this is not an error), and
-/// the game goes on. A failed save is an error, logged once until a save succeeds again; the
-/// values stay in memory and the next change (or exit) tries again.
+/// A file that cannot be read, or is not the store's JSON at all, is moved aside as
+/// "prefs.json.corrupt-&lt;time&gt;" with one warning (the game recovers: it starts from the
+/// defaults, so this is not an error), and the game goes on. One entry of the wrong shape in an
+/// otherwise sound file is left out with one warning naming it; the other entries load.
+/// A key or text longer than <see cref="MaxTextLength"/> is refused with an error and the old
+/// value stays, so every value the store holds can be saved.
+/// A failed save is an error, logged once until a save succeeds again; the values stay in memory
+/// and the next change (or exit) tries again.
 /// One game process writes one data folder; its temporary file has a fixed name.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>The longest key or text the store keeps, in characters.</summary>
+    public const int MaxTextLength = PrefsFile.MaxTextLength;
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
@@ -67,6 +74,11 @@ public sealed class KeyValueStore
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (key.Length > MaxTextLength || value.String?.Length > MaxTextLength)
+        {
+            _log.Error($"refused to store \"{PrefsFile.Shorten(key)}\": keys and texts are kept up to {MaxTextLength} characters");
+            return;
+        }
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
         _dirty = true;
@@ -116,15 +128,19 @@ public sealed class KeyValueStore
             SetAside($"it could not be read: {e.Message}");
             return;
         }
+        var leftOut = new List<string>();
         try
         {
-            PrefsFile.Parse(bytes, _values);
+            PrefsFile.Parse(bytes, _values, leftOut.Add);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
         {
             _values.Clear();
             SetAside($"it is not a valid settings file: {e.Message}");
+            return;
         }
+        foreach (var problem in leftOut)
+            _log.Warn($"Saved settings '{FilePath}': {problem}; that entry was left out, the others loaded.");
     }
 
     private void SetAside(string why)

@@ -16,39 +16,74 @@ internal static class PrefsFile
 {
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Parses the file's bytes; throws <see cref="InvalidDataException"/> or
-    /// <see cref="JsonException"/> when they are not a store file.</summary>
-    public static void Parse(ReadOnlySpan<byte> json, Dictionary<string, StoredValue> into)
+    /// <summary>The longest key or text value the store keeps, in UTF-16 characters. Far above any
+    /// real entry (the largest are cached feed pictures as Base64), and far below what the JSON
+    /// writer can hold, so a save can never fail on a value the store accepted.</summary>
+    public const int MaxTextLength = 16 * 1024 * 1024;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>Parses the file's bytes into <paramref name="into"/>. A file that is not the store's
+    /// JSON (not UTF-8, not JSON, text that is not whole Unicode characters, a top level that is not
+    /// an object) throws <see cref="InvalidDataException"/> or <see cref="JsonException"/>. An entry
+    /// of the wrong shape is left out and described to <paramref name="badEntry"/>; the rest load.</summary>
+    public static void Parse(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, Action<string> badEntry)
     {
-        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+        if (bytes.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
+        if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new InvalidDataException("it is not UTF-8 text");
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
         using var doc = JsonDocument.ParseValue(ref reader);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
-        foreach (var entry in doc.RootElement.EnumerateObject())
-            into[entry.Name] = ParseValue(entry.Name, entry.Value);
+        try
+        {
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                var problem = ParseValue(entry.Name, entry.Value, out var value);
+                if (problem == null) into[entry.Name] = value;
+                else badEntry($"the value of \"{Shorten(entry.Name)}\" {problem}");
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape that names half of a UTF-16 surrogate pair ("\ud800") reads as no string at all.
+            throw new InvalidDataException("it holds text that is not whole Unicode characters");
+        }
     }
 
-    private static StoredValue ParseValue(string key, JsonElement value)
+    /// <summary>Reads one entry's value; returns what is wrong with it, or null.</summary>
+    private static string? ParseValue(string key, JsonElement value, out StoredValue result)
     {
-        if (value.ValueKind != JsonValueKind.Object) throw BadEntry(key, "is not an object");
+        result = default;
+        if (key.Length > MaxTextLength) return $"has a key longer than {MaxTextLength} characters";
+        if (value.ValueKind != JsonValueKind.Object) return "is not an object";
         using var members = value.EnumerateObject();
-        if (!members.MoveNext()) throw BadEntry(key, "is empty");
+        if (!members.MoveNext()) return "is empty";
         var member = members.Current;
-        if (members.MoveNext()) throw BadEntry(key, "has more than one value");
+        if (members.MoveNext()) return "has more than one value";
         var v = member.Value;
         switch (member.Name)
         {
             case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                return StoredValue.Of(i);
+                result = StoredValue.Of(i);
+                return null;
             case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f):
-                return StoredValue.Of(f);
+                result = StoredValue.Of(f);
+                return null;
             case "float" when v.ValueKind == JsonValueKind.String && NonFinite(v.GetString()) is float special:
-                return StoredValue.Of(special);
+                result = StoredValue.Of(special);
+                return null;
             case "string" when v.ValueKind == JsonValueKind.String:
-                return StoredValue.Of(v.GetString()!);
+                var text = v.GetString()!;
+                if (text.Length > MaxTextLength) return $"is a text longer than {MaxTextLength} characters";
+                result = StoredValue.Of(text);
+                return null;
             default:
-                throw BadEntry(key, $"holds {v.ValueKind} as '{member.Name}'");
+                return $"holds {v.ValueKind} as '{Shorten(member.Name)}'";
         }
     }
+
+    /// <summary>A name from a damaged file, cut to a length a log line can carry.</summary>
+    public static string Shorten(string text) => text.Length <= 80 ? text : text[..80] + "...";
 
     private static float? NonFinite(string? text) => text switch
     {
@@ -57,8 +92,6 @@ internal static class PrefsFile
         "-Infinity" => float.NegativeInfinity,
         _ => null,
     };
-
-    private static InvalidDataException BadEntry(string key, string why) => new($"the value of \"{key}\" {why}");
 
     public static byte[] Serialize(Dictionary<string, StoredValue> values)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace PetalSalon.Desktop.Cli;
@@ -15,8 +16,8 @@ public static class CommandLine
     {
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the start-up scene)", HelpName = "NAME" };
         var headless = new Option<bool>("--headless") { Description = "No window, no GPU, no sound" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        var dt = new Option<float?>("--dt") { Description = "Fixed frame time in seconds", HelpName = "SECONDS" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = ParseFrames };
+        var dt = new Option<float?>("--dt") { Description = "Fixed frame time in seconds", HelpName = "SECONDS", CustomParser = ParseFrameTime };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the key-value store, logs and art cache", HelpName = "DIR" };
         var window = new Option<(int W, int H)>("--window")
@@ -47,7 +48,9 @@ public static class CommandLine
             return (null, result.Invoke(config));
         }
         string? problem = null;
-        if (result.GetValue(frames) is < 1) problem = "--frames must be 1 or more";
+        if (new[] { screenshot, dataDir, replay, dump, content }.FirstOrDefault(o => result.GetValue(o) is { } v && string.IsNullOrWhiteSpace(v)) is { } empty)
+            problem = $"{empty.Name} needs a path, not an empty text";
+        else if (result.GetValue(frames) is < 1) problem = "--frames must be 1 or more";
         else if (result.GetValue(dt) is { } step && !(step > 0 && step <= 1)) problem = "--dt must be more than 0 and at most 1 second";
         else if (result.GetValue(headless) && result.GetValue(screenshot) != null) problem = "--screenshot needs a window; it cannot be used with --headless";
         if (problem != null)
@@ -72,9 +75,27 @@ public static class CommandLine
         }, 0);
     }
 
+    private static int? ParseFrames(ArgumentResult r)
+    {
+        var text = Token(r);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        r.AddError($"--frames wants a whole number of frames, like 300; got \"{text}\"");
+        return null;
+    }
+
+    private static float? ParseFrameTime(ArgumentResult r)
+    {
+        var text = Token(r);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) return seconds;
+        r.AddError($"--dt wants a number of seconds, like 0.02; got \"{text}\"");
+        return null;
+    }
+
+    private static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+
     private static (int, int) ParseWindowSize(ArgumentResult r)
     {
-        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var text = Token(r);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h)
             && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)

@@ -18,6 +18,7 @@ public sealed class GameSession : IDisposable
     private readonly HostOptions _options;
     private readonly ReplayPlayer? _replay;
     private bool _finished;
+    private volatile bool _stopRequested;
 
     private GameSession(HostOptions options, World world, ReplayPlayer? replay)
     {
@@ -34,8 +35,12 @@ public sealed class GameSession : IDisposable
     /// <summary>True when the run asked for a fixed number of frames and has run them.</summary>
     public bool FramesDone => _options.Frames is { } n && FramesRun >= n;
 
-    /// <summary>True when the run is over: its frames are done or the game asked to quit.</summary>
-    public bool ShouldStop => FramesDone || World.Platform.QuitRequested;
+    /// <summary>True when the run is over: its frames are done, the game asked to quit, or the
+    /// host was asked to end (the window closed, a signal arrived).</summary>
+    public bool ShouldStop => FramesDone || World.Platform.QuitRequested || _stopRequested;
+
+    /// <summary>Ends the run after the frame under way; safe to call from any thread.</summary>
+    public void RequestStop() => _stopRequested = true;
 
     /// <summary>Builds the world and loads the start scene; on a problem the player should hear
     /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
@@ -84,17 +89,28 @@ public sealed class GameSession : IDisposable
             world.Platform.Backend = new DesktopPlatform();
             world.Audio.Backend = SoundEffectBackend.Create(log);
         }
-        SceneCatalog.RegisterAll(world);
+        var session = new GameSession(options, world, replay);
         var scene = options.Scene ?? settings.StartScene;
-        if (!world.Scenes.Exists(scene))
+        try
         {
-            var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
-            error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
-            world.Dispose();
+            SceneCatalog.RegisterAll(world);
+            if (!world.Scenes.Exists(scene))
+            {
+                var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
+                error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
+                world.Dispose();
+                return (null, CommandLine.BadOptionsExitCode);
+            }
+            world.Scenes.LoadImmediately(scene);
+        }
+        catch (SceneFileException e)
+        {
+            // A scene the game cannot start with: the file and line, then the usual last line.
+            log.Error(e.Message);
+            session.Finish(Console.Out);
             return (null, CommandLine.BadOptionsExitCode);
         }
-        world.Scenes.LoadImmediately(scene);
-        return (new GameSession(options, world, replay), 0);
+        return (session, 0);
     }
 
     private static void LoadDefaultFont(World world, GameSettings settings)

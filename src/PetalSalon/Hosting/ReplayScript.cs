@@ -40,24 +40,29 @@ public static class ReplayScript
             if (fields.Length == 0) continue;
             string Where() => $"{fileName}:{i + 1}";
             if (fields.Length != 4)
-                throw new ReplayFormatException($"{Where()}: expected \"<seconds> down|move|up <x> <y>\", got \"{lines[i].Trim()}\"");
+                throw new ReplayFormatException($"{Where()}: expected \"<seconds> down|move|up <x> <y>\", got \"{Quote(lines[i].Trim())}\"");
             if (!TryNumber(fields[0], out var time) || time < 0)
-                throw new ReplayFormatException($"{Where()}: \"{fields[0]}\" is not a time in seconds");
+                throw new ReplayFormatException($"{Where()}: \"{Quote(fields[0])}\" is not a time in seconds");
             ReplayAction action = fields[1] switch
             {
                 "down" => ReplayAction.Down,
                 "move" => ReplayAction.Move,
                 "up" => ReplayAction.Up,
-                _ => throw new ReplayFormatException($"{Where()}: \"{fields[1]}\" is not down, move or up"),
+                _ => throw new ReplayFormatException($"{Where()}: \"{Quote(fields[1])}\" is not down, move or up"),
             };
             if (!TryNumber(fields[2], out var x) || !TryNumber(fields[3], out var y))
-                throw new ReplayFormatException($"{Where()}: \"{fields[2]} {fields[3]}\" is not a position in world units");
+                throw new ReplayFormatException($"{Where()}: \"{Quote(fields[2] + " " + fields[3])}\" is not a position in world units");
             if (events.Count > 0 && time < events[^1].Time)
-                throw new ReplayFormatException($"{Where()}: time {fields[0]} is earlier than the line before");
+                throw new ReplayFormatException($"{Where()}: time {Quote(fields[0])} is earlier than the line before");
             events.Add(new ReplayEvent(time, action, new Vector2((float)x, (float)y)));
         }
         return events;
     }
+
+    /// <summary>Text from the file as an error quotes it: cut, so a huge line makes a short message.</summary>
+    private static string Quote(string text) => text.Length <= MaxQuoted ? text : text[..MaxQuoted] + "...";
+
+    private const int MaxQuoted = 80;
 
     private static bool TryNumber(string s, out double value) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);

@@ -18,4 +18,16 @@ public class PlatformServicesTests
         Assert.Equal(opened ? 1 : 0, t.World.Platform.OpenedLinks.Count);
         if (!opened) Assert.Contains(t.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("refused to open the link"));
     }
+
+    [Theory]
+    [InlineData("file", "file:///etc/passwd")]
+    [InlineData("javascript", "javascript:alert(1)")]
+    [InlineData("", "https://store.example/")]
+    public void A_store_scheme_outside_the_known_list_opens_nothing_but_https(string scheme, string link)
+    {
+        using var t = new TestWorld();
+        t.World.Platform.StoreScheme = scheme;
+        Assert.Equal(link.StartsWith("https:"), t.World.Platform.OpenUrl(link));
+        Assert.False(t.World.Platform.OpenUrl("market://details?id=x"));
+    }
 }

@@ -41,6 +41,57 @@ public class SceneFileErrorTests
         Assert.Empty(world.Roots);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_scene_that_cannot_be_built_mid_game_is_one_error_and_the_game_stays_where_it_is(string scene, int line, string objectPath, string problem)
+    {
+        _ = (objectPath, problem);
+        using var world = Fixtures.World(Fixtures.Errors);
+        var errors = new List<string>();
+        world.Log.AddSink((level, text) => { if (level == LogLevel.Error) errors.Add(text); });
+        world.Scenes.Register("Calm", w => w.CreateObject("Calm"));
+        world.Scenes.LoadImmediately("Calm");
+        world.Step(0.02f);
+
+        world.Store.SetInt("Grade", 5);
+        Assert.True(world.Scenes.Load(scene));
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        Assert.Equal("Calm", world.Scenes.ActiveName);
+        Assert.False(world.Find("/Calm")!.IsRemoved);
+        var error = Assert.Single(errors);
+        Assert.StartsWith($"scenes/{scene}.yaml:{line}: ", error);
+        Assert.EndsWith("staying in \"Calm\"", error);
+        Assert.Contains("\"Grade\"", File.ReadAllText(world.Store.FilePath));
+    }
+
+    [Theory]
+    [InlineData("flow lists", "objects: ", "[", "]")]
+    [InlineData("block lists", "objects:\n", "- ", "")]
+    [InlineData("flow mappings", "objects: [", "{a: ", "}")]
+    [InlineData("children", "objects:\n", "", "")]
+    public void A_scene_file_nested_far_too_deep_is_an_error_with_its_line_not_a_stack_overflow(string what, string prefix, string open, string close)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "petal-deep-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        try
+        {
+            const int depth = 200_000;
+            var body = what == "children"
+                ? string.Concat(Enumerable.Range(0, 2000).Select(i => new string(' ', i * 2) + "- name: n\n" + new string(' ', i * 2 + 2) + "children:\n"))
+                : string.Concat(Enumerable.Repeat(open, depth)) + "x" + string.Concat(Enumerable.Repeat(close, depth)) + (prefix.EndsWith('[') ? "]" : "");
+            File.WriteAllText(Path.Combine(root, "scenes", "Deep.yaml"), prefix + body);
+            using var world = new World(new WorldOptions { Log = new Logger { WriteToStderr = false }, DataDir = Path.Combine(root, "data") });
+            SceneFiles.RegisterAll(world.Scenes, root);
+            var e = Assert.Throws<SceneFileException>(() => world.Scenes.LoadImmediately("Deep"));
+            Assert.Equal("scenes/Deep.yaml", e.File);
+            Assert.True(e.Line >= 1, e.Message);
+            Assert.Contains("nested more than", e.Message);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
     [Fact]
     public void An_error_inside_a_prefab_names_the_prefab_file_and_the_instance_path()
     {

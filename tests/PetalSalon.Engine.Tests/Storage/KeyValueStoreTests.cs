@@ -179,29 +179,35 @@ public class KeyValueStoreTests
         Assert.Equal(3, Open(dir.Path).Store.GetInt("Grade"));
     }
 
+    /// <summary>Files that are not the store's JSON at all, as bytes (written with \x escapes where
+    /// a byte is not text).</summary>
+    public static TheoryData<string, byte[]> NotStoreFiles => new()
+    {
+        { "empty", [] },
+        { "cut short", "{\"Grade\": {\"int\": 2}"u8.ToArray() },
+        { "a list", "[1, 2]"u8.ToArray() },
+        { "UTF-16 with its mark", [0xFF, 0xFE, 0x00, 0x41] },
+        { "a key with the byte 0xCA", [.. "{\"Gr"u8, 0xCA, .. "ade\": {\"int\": 2}}"u8] },
+        { "a key with a flipped byte", [.. "{\"Gr"u8, (byte)('a' ^ 0x80), .. "de\": {\"int\": 2}}"u8] },
+        { "half a surrogate pair in a key", "{\"Gr\\ud800ade\": {\"int\": 2}}"u8.ToArray() },
+        { "half a surrogate pair in a text", "{\"Grade\": {\"int\": 2}, \"LevelSelected\": {\"string\": \"L\\ud800\"}}"u8.ToArray() },
+        { "a low surrogate alone", "{\"LevelSelected\": {\"string\": \"\\udc00\"}}"u8.ToArray() },
+    };
+
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"Grade\": {\"int\": 2}")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"Grade\": 2}")]
-    [InlineData("{\"Grade\": {\"int\": 2.5}}")]
-    [InlineData("{\"Grade\": {\"int\": 1, \"float\": 1}}")]
-    [InlineData("{\"Grade\": {\"long\": 1}}")]
-    [InlineData("{\"BGMVolume\": {\"float\": \"loud\"}}")]
-    [InlineData("\u00ff\u00fe garbage")]
-    public void A_corrupt_file_is_moved_aside_with_one_warning_and_the_defaults_load(string content)
+    [MemberData(nameof(NotStoreFiles))]
+    public void A_file_that_is_not_the_stores_json_is_moved_aside_with_one_warning_and_the_defaults_load(string what, byte[] bytes)
     {
         using var dir = new TempFolder();
         var path = dir.File(KeyValueStore.FileName);
-        var bytes = content.StartsWith('\u00ff') ? [0xFF, 0xFE, 0x00, 0x41] : Encoding.UTF8.GetBytes(content);
         File.WriteAllBytes(path, bytes);
 
         var (store, lines) = Open(dir.Path);
 
         Assert.Equal(7, store.GetInt("Grade", 7));
-        Assert.Equal(1f, store.GetFloat("BGMVolume", 1f));
+        Assert.Equal("none", store.GetString("LevelSelected", "none"));
         var warning = Assert.Single(lines);
-        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.True(warning.Level == LogLevel.Warning, what);
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(dir.Path, KeyValueStore.FileName + ".corrupt-*"));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
@@ -210,6 +216,93 @@ public class KeyValueStoreTests
         store.SetInt("Grade", 4); // the game goes on and saves normally
         store.Flush();
         Assert.Equal(4, Open(dir.Path).Store.GetInt("Grade"));
+    }
+
+    [Theory]
+    [InlineData("{\"Grade\": 2}", "is not an object")]
+    [InlineData("{\"Grade\": {\"int\": 2.5}}", "Number as 'int'")]
+    [InlineData("{\"Grade\": {}}", "is empty")]
+    [InlineData("{\"Grade\": {\"int\": 1, \"float\": 1}}", "more than one value")]
+    [InlineData("{\"Grade\": {\"long\": 1}}", "as 'long'")]
+    [InlineData("{\"Grade\": {\"float\": \"loud\"}}", "String as 'float'")]
+    [InlineData("{\"Grade\": {\"string\": null}}", "Null as 'string'")]
+    public void One_entry_of_the_wrong_shape_is_left_out_with_one_warning_naming_it_and_the_rest_load(string badEntry, string problem)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(KeyValueStore.FileName);
+        var json = "{\"girlSelected\": {\"int\": 3}, " + badEntry[1..^1] + ", \"LevelSelected\": {\"string\": \"Level4\"}}";
+        File.WriteAllText(path, json);
+
+        var (store, lines) = Open(dir.Path);
+
+        Assert.Equal(3, store.GetInt("girlSelected"));
+        Assert.Equal("Level4", store.GetString("LevelSelected"));
+        Assert.False(store.HasKey("Grade"));
+        var warning = Assert.Single(lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("\"Grade\"", warning.Text);
+        Assert.Contains(problem, warning.Text);
+        Assert.Empty(Directory.GetFiles(dir.Path, KeyValueStore.FileName + ".corrupt-*"));
+
+        store.SetInt("girlSelected", 1); // the next save leaves the bad entry behind
+        store.Flush();
+        var (again, quiet) = Open(dir.Path);
+        Assert.Empty(quiet);
+        Assert.Equal("Level4", again.GetString("LevelSelected"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_json_is_read()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(KeyValueStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"girlSelected\": {\"int\": 2}}"u8]);
+        var (store, lines) = Open(dir.Path);
+        Assert.Equal(2, store.GetInt("girlSelected"));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void A_text_over_the_cap_is_refused_with_one_error_and_every_other_value_still_saves()
+    {
+        using var dir = new TempFolder();
+        var (store, lines) = Open(dir.Path);
+        store.SetString("LevelSelected", "Level2");
+        store.SetString("LevelSelected", new string('x', KeyValueStore.MaxTextLength + 1));
+        store.SetInt(new string('k', KeyValueStore.MaxTextLength + 1), 1);
+        store.SetInt("girlSelected", 2);
+        store.Flush();
+
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.Equal(LogLevel.Error, l.Level));
+        Assert.Contains("\"LevelSelected\"", lines[0].Text);
+        Assert.True(lines[1].Text.Length < 500, "the refused key is not copied whole into the log");
+        Assert.Equal("Level2", store.GetString("LevelSelected"));
+        var (again, _) = Open(dir.Path);
+        Assert.Equal("Level2", again.GetString("LevelSelected"));
+        Assert.Equal(2, again.GetInt("girlSelected"));
+
+        // The longest text allowed is kept and saved.
+        var longest = new string('y', KeyValueStore.MaxTextLength);
+        again.SetString("LoadedImage", longest);
+        again.Flush();
+        Assert.Equal(longest, Open(dir.Path).Store.GetString("LoadedImage"));
+    }
+
+    [Fact]
+    public void A_file_holding_a_text_over_the_cap_loads_without_that_entry()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(KeyValueStore.FileName);
+        File.WriteAllText(path, "{\"girlSelected\": {\"int\": 2}, \"LoadedImage\": {\"string\": \"" +
+            new string('A', KeyValueStore.MaxTextLength + 1) + "\"}}");
+
+        var (store, lines) = Open(dir.Path);
+        Assert.Equal(2, store.GetInt("girlSelected"));
+        Assert.False(store.HasKey("LoadedImage"));
+        Assert.Contains("\"LoadedImage\"", Assert.Single(lines).Text);
+        store.SetInt("girlSelected", 3);
+        store.Flush();
+        Assert.True(new FileInfo(path).Length < 1000);
     }
 
     [Fact]
