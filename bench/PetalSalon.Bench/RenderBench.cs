@@ -104,7 +104,7 @@ public static class RenderBench
             _white = new Texture2D(GraphicsDevice, 1, 1);
             _white.SetData(new[] { Color.White });
             FrameSource.Build(_world, _list, _picture);
-            _art.Preload(FrameSource.SpritesOf(_list, _picture));
+            _art.Preload(FrameSource.SpritesOf(_list));
         }
 
         protected override void Draw(GameTime gameTime)

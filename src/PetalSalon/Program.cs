@@ -10,6 +10,12 @@ public static class Program
     {
         var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
         if (options == null) return exitCode;
+        if (WouldPlayUnseen(options))
+        {
+            Console.Error.WriteLine("petal-salon: no display to open the game's window on; run it on a desktop, " +
+                "under a virtual screen (xvfb-run -a dotnet run --project src/PetalSalon) or with --headless");
+            return NoDisplayExitCode;
+        }
 
         var (session, startCode) = GameSession.Start(options, Console.Error);
         if (session == null) return startCode;
@@ -21,6 +27,14 @@ public static class Program
             return session.Finish(Console.Out);
         }
     }
+
+    /// <summary>Exit code of a plain start with no display to show the window on.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    /// <summary>A play run (no --frames, no --screenshot) with no display would run invisibly for
+    /// ever; timed and screenshot runs still draw offscreen.</summary>
+    private static bool WouldPlayUnseen(HostOptions options) =>
+        !options.Headless && options.Frames == null && options.ScreenshotPath == null && NativeEnvironment.NoDisplay;
 
     private static void RunWindow(GameSession session, HostOptions options)
     {

@@ -54,10 +54,9 @@ public sealed class GameHost : IDisposable
     public void RunFor(float seconds) => Host.RunFor(seconds);
     public void Step(int frames = 1) => Host.Step(frames);
 
-    /// <summary>Runs until the condition holds; the stand-in's start-up finishes on a worker
-    /// thread, so this also gives that thread a moment between frames.</summary>
+    /// <summary>Runs until the condition holds.</summary>
     public void RunUntil(Func<bool> condition, float timeoutSeconds = 10f, string? what = null) =>
-        Host.RunUntil(() => { Thread.Yield(); return condition(); }, timeoutSeconds, what);
+        Host.RunUntil(condition, timeoutSeconds, what);
 
     public SceneObject Find(string path) => Host.Find(path);
     public T Get<T>(string path) where T : class => Host.Get<T>(path);

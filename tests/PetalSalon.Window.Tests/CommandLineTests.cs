@@ -82,6 +82,44 @@ public sealed class CommandLineTests
         Assert.Equal(JsonValueKind.Null, objects["/Canvas"].GetProperty("sprite").ValueKind);
     }
 
+    [Fact]
+    public void A_plain_start_with_no_display_says_so_in_one_line_and_exits_non_zero()
+    {
+        var dir = GameProcess.TempDir();
+        var run = GameProcess.Run(TimeSpan.FromSeconds(30), withDisplay: false, "--data-dir", dir);
+        Assert.True(run.ExitCode == 3, run.ToString());
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        foreach (var way in new[] { "desktop", "xvfb-run", "--headless" }) Assert.Contains(way, line);
+        Assert.Equal("", run.Stdout);
+
+        // A timed run still draws offscreen and finishes normally.
+        var timed = GameProcess.Run(TimeSpan.FromSeconds(60), withDisplay: false, "--scene", "RenderCheck", "--frames", "2", "--data-dir", dir);
+        Assert.True(timed.ExitCode == 0, timed.ToString());
+        Assert.StartsWith("scene=RenderCheck frames=2 ", timed.LastLine);
+    }
+
+    [Theory]
+    [InlineData(37, false)]  // the frame the banner arrives, after the stand-in's worker-thread start-up
+    [InlineData(400, true)]  // on into the menu: play pressed, the ad break, the cross-promotion card
+    public void Identical_headless_runs_with_a_fixed_frame_time_give_identical_dumps(int frames, bool pressPlay)
+    {
+        var dir = GameProcess.TempDir();
+        var replay = Path.Combine(dir, "play.txt");
+        File.WriteAllText(replay, pressPlay ? "3.2 down 0 0.3\n3.25 up 0 0.3\n" : "");
+        var dumps = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            var data = GameProcess.TempDir();
+            var dump = Path.Combine(data, "dump.json");
+            var run = GameProcess.Run("--headless", "--dt", "0.02", "--frames", $"{frames}", "--data-dir", data, "--replay", replay, "--dump", dump);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            dumps.Add(File.ReadAllText(dump));
+        }
+        Assert.Contains(pressPlay ? "\"/Canvas/AdPanel\"" : "\"/AdsController/TestAdCanvas/Banner\"", dumps[0]);
+        Assert.All(dumps, d => Assert.Equal(dumps[0], d));
+    }
+
     /// <summary>A content folder of its own: the game's settings, one picture and one scene with
     /// a rotated, scaled trigger holder, a sprite on a sorting layer and a slider.</summary>
     private static string TriggerContent()

@@ -22,8 +22,14 @@ public static class GameProcess
 
     public static GameRun Run(TimeSpan timeout, params string[] args) => Start(args).WaitFor(timeout);
 
+    /// <summary>Runs the game; without <paramref name="withDisplay"/> it sees no X server and no
+    /// Wayland compositor, as on a server.</summary>
+    public static GameRun Run(TimeSpan timeout, bool withDisplay, params string[] args) => Start(withDisplay, args).WaitFor(timeout);
+
     /// <summary>Starts the game and returns at once; its output is collected while it runs.</summary>
-    public static RunningGame Start(params string[] args)
+    public static RunningGame Start(params string[] args) => Start(withDisplay: true, args);
+
+    public static RunningGame Start(bool withDisplay, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +41,11 @@ public static class GameProcess
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         return new RunningGame(Process.Start(start)!, args);
     }
 

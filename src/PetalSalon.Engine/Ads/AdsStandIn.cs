@@ -6,7 +6,10 @@ namespace PetalSalon.Engine.Ads;
 /// they take and whether loads or shows fail, so every path of the ads code can be exercised.
 ///
 /// Threads: initialisation completes on a worker thread, as a real SDK's does, so the caller must
-/// hand follow-up work to <see cref="ExecuteOnMainThread"/>. Load answers and ad events are
+/// hand follow-up work to <see cref="ExecuteOnMainThread"/>. The worker runs alongside the rest
+/// of its frame, and the next frame waits for it before the main-thread queue drains, so what it
+/// posts always runs at the start of the next frame: a run with a fixed frame time repeats
+/// exactly, while the hand-off still crosses threads. Load answers and ad events are
 /// delivered on the main thread. Delays are measured on the world's real clock, so they run out
 /// even at time scale 0 and are exact under a fixed frame delta.
 /// </summary>
@@ -16,6 +19,7 @@ public sealed class AdsStandIn
     private readonly List<(double Due, Action Run)> _pending = new();
     private readonly List<Action> _due = new();
     private readonly List<BannerView> _banners = new();
+    private readonly List<Thread> _workers = new();
     private Action? _inspectorClosed;
 
     internal AdsStandIn(World world) => _world = world;
@@ -72,11 +76,24 @@ public sealed class AdsStandIn
     public void Initialize(Action<InitializationStatus> onComplete)
     {
         InitializeCalls++;
-        After(InitLatency, () => Task.Run(() =>
+        After(InitLatency, () => StartWorker(() =>
         {
             IsInitialized = true;
             onComplete(new InitializationStatus());
         }));
+    }
+
+    // A thread of its own, not the thread pool: waiting for a pool task can run it inline on the
+    // waiting (main) thread, and the callback must never run there.
+    private void StartWorker(Action work)
+    {
+        var worker = new Thread(() =>
+        {
+            try { work(); }
+            catch (Exception e) { _world.Log.Error($"ads stand-in: a worker failed: {e}"); }
+        }) { IsBackground = true, Name = "ads stand-in" };
+        worker.Start();
+        _workers.Add(worker);
     }
 
     /// <summary>Runs work in the game's main loop (the SDK's main-thread executor).</summary>
@@ -125,6 +142,7 @@ public sealed class AdsStandIn
     {
         if (!_banners.Contains(banner)) _banners.Add(banner);
         _banners.RemoveAll(b => b.IsDestroyed && b != banner);
+        _world.Rendering.RefreshLayout();
         Presenter?.BannerChanged();
     }
 
@@ -148,6 +166,15 @@ public sealed class AdsStandIn
     }
 
     private void After(float seconds, Action run) => _pending.Add((_world.Time.RealTime + Math.Max(0, seconds), run));
+
+    /// <summary>Waits for the worker threads started last frame; called by the world before it
+    /// drains the main-thread queue.</summary>
+    internal void JoinWorkers()
+    {
+        if (_workers.Count == 0) return;
+        foreach (var worker in _workers) worker.Join();
+        _workers.Clear();
+    }
 
     /// <summary>Runs the answers that are due; called by the world at the start of every frame.</summary>
     internal void Tick()

@@ -1,6 +1,10 @@
 namespace PetalSalon.Engine.Ads;
 
-/// <summary>A test banner: a labelled strip the game draws at the top or bottom of the screen.</summary>
+/// <summary>
+/// A test banner: a labelled strip the game draws at the top or bottom of the screen. It is on
+/// screen only while it is shown and has loaded: a banner shown before its ad arrives appears
+/// when it arrives, and one whose load failed never appears.
+/// </summary>
 public sealed class BannerView
 {
     private readonly AdsStandIn _sdk;
@@ -17,8 +21,10 @@ public sealed class BannerView
     public AdSize Size { get; }
     public AdPosition Position { get; }
     public bool IsLoaded { get; private set; }
-    public bool IsVisible { get; private set; }
+    public bool IsVisible => _shown && IsLoaded && !IsDestroyed;
     public bool IsDestroyed { get; private set; }
+
+    private bool _shown;
 
     public event Action? OnBannerAdLoaded;
     public event Action<LoadAdError>? OnBannerAdLoadFailed;
@@ -41,20 +47,20 @@ public sealed class BannerView
     public void Show()
     {
         if (IsDestroyed) return;
-        IsVisible = true;
+        _shown = true;
         _sdk.BannerChanged(this);
     }
 
     public void Hide()
     {
-        IsVisible = false;
+        _shown = false;
         _sdk.BannerChanged(this);
     }
 
     public void Destroy()
     {
         IsDestroyed = true;
-        IsVisible = false;
+        _shown = false;
         _sdk.BannerChanged(this);
     }
 

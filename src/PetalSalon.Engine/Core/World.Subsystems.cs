@@ -50,6 +50,12 @@ public sealed partial class World
         Ads = new Ads.AdsStandIn(this);
     }
 
+    private void DrainMainThread()
+    {
+        Ads.JoinWorkers();
+        MainThread.Drain(Log);
+    }
+
     private void ApplyPendingSceneLoad()
     {
         Ads.Tick();

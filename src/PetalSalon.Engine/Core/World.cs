@@ -5,7 +5,8 @@ namespace PetalSalon.Engine;
 ///
 /// Frame order (one call of <see cref="Step"/>):
 ///  1. The clock advances (game delta capped and scaled; real delta unscaled).
-///  2. Work posted from other threads runs; a requested scene load takes effect
+///  2. Work posted from other threads runs (after the ads stand-in's workers of the last frame
+///     have finished, so their hand-offs land in this frame); a requested scene load takes effect
 ///     (old objects removed, the new scene's objects created and enabled in hierarchy order).
 ///  3. Start runs for every awake, enabled component that has not started yet (the UI canvas is
 ///     laid out just before, so a Start reads UI positions as they will be drawn).
@@ -142,7 +143,7 @@ public sealed partial class World : IDisposable
         var timer = PhaseTimer;
         timer?.BeginFrame();
         Time.Advance(realDelta);
-        MainThread.Drain(Log);
+        DrainMainThread();
         ApplyPendingSceneLoad();
         // Starts may read where UI elements stand, so the canvas is laid out before them.
         if (_pendingStart.Count > 0) LayoutBeforeStarts();

@@ -26,8 +26,9 @@ public sealed class InputSystem
         _worldTouches = new WorldTouchRouter(world);
     }
 
-    /// <summary>Size of the window (or the phone's screen) in pixels.</summary>
-    /// <summary>Size in pixels of the area the game is drawn into (set on the renderer by the host).</summary>
+    /// <summary>Size in pixels of the game's picture (the display the host sets, less the banner's
+    /// strip while a banner shows). Screen positions count from the picture's top-left corner; a
+    /// pointer over the banner's strip lies outside it.</summary>
     public Vector2 ScreenSize => new(_world.Rendering.ScreenWidth, _world.Rendering.ScreenHeight);
 
     public bool PointerDown { get; private set; }
@@ -92,7 +93,8 @@ public sealed class InputSystem
         var e = MakeEvent();
         if (PointerDown)
         {
-            if (!ui.Router.TryPress(e)) _worldTouches.TryPress(e);
+            // Only the UI (the ads' canvas) reaches past the picture: the world starts no touch there.
+            if (!ui.Router.TryPress(e) && InPicture(ScreenPosition)) _worldTouches.TryPress(e);
         }
         else if (PointerHeld)
         {
@@ -105,6 +107,8 @@ public sealed class InputSystem
             _worldTouches.Release(e);
         }
     }
+
+    private bool InPicture(Vector2 screen) => screen.X >= 0 && screen.Y >= 0 && screen.X < ScreenSize.X && screen.Y < ScreenSize.Y;
 
     private PointerEvent MakeEvent()
     {

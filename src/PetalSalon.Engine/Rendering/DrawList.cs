@@ -29,15 +29,29 @@ public sealed class DrawList
     public float OrthographicSize = 5f;
     public Color Background = Color.Black;
 
-    /// <summary>Size of the UI canvas in canvas pixels (the reference size fitted to the screen);
-    /// a backend scales it to the screen.</summary>
+    /// <summary>Size of the UI canvas in canvas pixels (the reference size fitted to the picture);
+    /// a backend scales it to the picture.</summary>
     public Vector2 CanvasSize = new(1080, 1920);
+
+    /// <summary>Where the game's picture lies on the display: the world pass and the UI pass are
+    /// drawn into it, clipped to it.</summary>
+    public ScreenArea Picture = new(0, 0, 1080, 1920);
+
+    /// <summary>UI commands from this index on belong to canvases that cover the whole display
+    /// (the test ads, the banner's strip included): a backend draws them in the same canvas space
+    /// but lets them reach past the picture, over the whole display.</summary>
+    public int DisplayUiStart;
 
     public void Clear()
     {
         // References are left in place: the arrays are reused every frame and overwritten.
         WorldCount = MaskCount = UiCount = 0;
+        DisplayUiStart = int.MaxValue;
     }
+
+    /// <summary>The UI commands drawn within the picture, and those drawn over the whole display.</summary>
+    public ReadOnlySpan<DrawCommand> PictureUi => Ui[..Math.Min(DisplayUiStart, UiCount)];
+    public ReadOnlySpan<DrawCommand> DisplayUi => Ui[Math.Min(DisplayUiStart, UiCount)..];
 
     public ref DrawCommand AddWorld() => ref Add(ref _world, WorldCount++);
     public ref DrawCommand AddMask() => ref Add(ref _masks, MaskCount++);

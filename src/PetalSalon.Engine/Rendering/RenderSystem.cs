@@ -44,19 +44,32 @@ public sealed class RenderSystem : IDrawOrderSource
     /// <summary>The first enabled camera, or null when the scene has none.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
 
-    /// <summary>Size in pixels of the area the world is drawn into; the host sets it.</summary>
-    public int ScreenWidth { get; private set; } = 1080;
-    public int ScreenHeight { get; private set; } = 1920;
+    /// <summary>Size in pixels of the game's picture: the area the world and the game's canvases
+    /// are drawn into (the display, less the banner's strip while a banner shows).</summary>
+    public int ScreenWidth => Picture.Width;
+    public int ScreenHeight => Picture.Height;
+
+    /// <summary>Size in pixels of the whole display the host draws into; the host sets it.</summary>
+    public int DisplayWidth { get; private set; } = 1080;
+    public int DisplayHeight { get; private set; } = 1920;
+
+    /// <summary>Where the game's picture lies on the display (see <see cref="ScreenLayout"/>).</summary>
+    public ScreenArea Picture { get; private set; } = new(0, 0, 1080, 1920);
 
     /// <summary>Fills the UI pass after the world pass; the UI canvas plugs in here.</summary>
     public IDrawListContributor? UiPass { get; set; }
 
+    /// <summary>The host tells the size of the display it draws into; the picture follows.</summary>
     public void SetScreenSize(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Screen size {width} x {height} must be positive.");
-        ScreenWidth = width;
-        ScreenHeight = height;
+        DisplayWidth = width;
+        DisplayHeight = height;
+        RefreshLayout();
     }
+
+    /// <summary>Lays the picture out again: the display changed, or a banner came or went.</summary>
+    internal void RefreshLayout() => Picture = ScreenLayout.Picture(DisplayWidth, DisplayHeight, _world.Ads?.VisibleBanner);
 
     /// <summary>Number of registered (enabled, active) world renderers.</summary>
     public int RendererCount => _rendererCount;
@@ -66,6 +79,7 @@ public sealed class RenderSystem : IDrawOrderSource
     public void BuildDrawList(DrawList list)
     {
         list.Clear();
+        list.Picture = Picture;
         var camera = MainCamera;
         if (camera != null)
         {

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace PetalSalon.Engine;
 
 /// <summary>A field (or settable property) a scene file may set, found by its code name.</summary>
-internal sealed record EditorMember(string Name, Type Type, Action<object, object?> Set);
+internal sealed record EditorMember(string Name, Type Type, Action<object, object?> Set, Func<object, object?> Get, bool Required);
 
 /// <summary>
 /// The editor fields of a type: public instance fields that are not read-only, and public
@@ -32,10 +32,15 @@ internal static class EditorMembers
         var members = new Dictionary<string, EditorMember>(StringComparer.Ordinal);
         foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public))
             if (!f.IsInitOnly && !f.IsLiteral)
-                members.TryAdd(f.Name, new EditorMember(f.Name, f.FieldType, f.SetValue));
+                members.TryAdd(f.Name, new EditorMember(f.Name, f.FieldType, f.SetValue, f.GetValue, IsRequired(f)));
         foreach (var p in t.GetProperties(BindingFlags.Instance | BindingFlags.Public))
             if (p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
-                members.TryAdd(p.Name, new EditorMember(p.Name, p.PropertyType, p.SetValue));
+                members.TryAdd(p.Name, new EditorMember(p.Name, p.PropertyType, p.SetValue, p.GetValue, IsRequired(p)));
         return members;
     });
+
+    /// <summary>The fields marked <see cref="RequiredAttribute"/>, in declaration order.</summary>
+    public static IEnumerable<EditorMember> Required(Type type) => For(type).Values.Where(m => m.Required);
+
+    private static bool IsRequired(MemberInfo member) => member.IsDefined(typeof(RequiredAttribute), inherit: true);
 }

@@ -20,6 +20,7 @@ internal sealed partial class SceneFileReader
     private readonly List<Action> _deferred = new();
     private readonly Dictionary<string, YamlSource> _prefabs = new(StringComparer.Ordinal);
     private readonly List<string> _prefabChain = new();
+    private readonly List<(Component Component, Site Site, YamlNode At)> _created = new();
 
     public SceneFileReader(World world, string contentRoot, IAssetResolver? assets)
     {
@@ -55,6 +56,7 @@ internal sealed partial class SceneFileReader
             }
         }
         ResolveReferences();
+        CheckRequiredFields();
     }
 
     public void AddToWorld() => World.AddRange(_roots);
@@ -71,6 +73,17 @@ internal sealed partial class SceneFileReader
     {
         for (int i = 0; i < _deferred.Count; i++) _deferred[i]();
         _deferred.Clear();
+    }
+
+    /// <summary>Every component the file created has its <see cref="RequiredAttribute"/> fields
+    /// set: not null, and not an empty list.</summary>
+    private void CheckRequiredFields()
+    {
+        foreach (var (component, site, at) in _created)
+            foreach (var member in EditorMembers.Required(component.GetType()))
+                if (member.Get(component) is null or System.Collections.ICollection { Count: 0 })
+                    throw site.Error(at, $"{component.GetType().Name}.{member.Name} is required but the scene leaves it unset");
+        _created.Clear();
     }
 
     // ---- objects ----
@@ -170,7 +183,7 @@ internal sealed partial class SceneFileReader
 
     /// <summary>An object has at most one component of each type from a file: a second mention
     /// (a prefab instance's override, or a shorthand and a components entry) sets its fields.</summary>
-    private static Component GetOrAddComponent(Site site, YamlNode at, SceneObject obj, Type type)
+    private Component GetOrAddComponent(Site site, YamlNode at, SceneObject obj, Type type)
     {
         foreach (var existing in obj.Components)
             if (existing.GetType() == type) return existing;
@@ -178,7 +191,9 @@ internal sealed partial class SceneFileReader
             throw site.Error(at, $"{type.Name} cannot be created from a scene file: it has no public constructor without parameters");
         try
         {
-            return obj.AddComponent((Component)Activator.CreateInstance(type)!);
+            var component = obj.AddComponent((Component)Activator.CreateInstance(type)!);
+            _created.Add((component, site, at));
+            return component;
         }
         catch (Exception e)
         {

@@ -25,13 +25,26 @@ public static class Operations
             return null;
         });
 
+    private static readonly ConcurrentDictionary<MethodInfo, Type?> ParameterTypes = new();
+
+    // Reflection reads the arguments before it calls, so one array per thread serves every call,
+    // nested ones included; a tween completing with its argument then allocates nothing.
+    [ThreadStatic] private static object?[]? _argument;
+
     /// <summary>Invokes an operation on one component, converting the argument to the parameter's type.</summary>
     public static void Invoke(Component target, MethodInfo method, object? argument = null)
     {
+        var parameterType = ParameterTypes.GetOrAdd(method, static m => m.GetParameters() is [var p] ? p.ParameterType : null);
         try
         {
-            if (method.GetParameters().Length == 0) method.Invoke(target, null);
-            else method.Invoke(target, [ConvertArgument(argument, method.GetParameters()[0].ParameterType)]);
+            if (parameterType == null) method.Invoke(target, null);
+            else
+            {
+                var args = _argument ??= new object?[1];
+                args[0] = ConvertArgument(argument, parameterType);
+                try { method.Invoke(target, args); }
+                finally { args[0] = null; }
+            }
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {

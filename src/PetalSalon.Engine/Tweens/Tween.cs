@@ -54,6 +54,11 @@ public static class Tween
     public static TweenHandle FadeTo(SceneObject obj, float alpha, float duration) =>
         Create(obj, TweenKind.Fade, TweenMode.To, new Vector4(alpha, 0, 0, 0), duration);
 
+    /// <summary>Cross-fades the renderer alpha of the object's UI graphic (<see cref="UiGraphic.RenderAlpha"/>)
+    /// to <paramref name="alpha"/>, leaving the colour the designer chose alone.</summary>
+    public static TweenHandle CrossFadeAlpha(SceneObject obj, float alpha, float duration) =>
+        Create(obj, TweenKind.CrossFade, TweenMode.To, new Vector4(alpha, 0, 0, 0), duration);
+
     /// <summary>Jitters the position by up to <paramref name="amount"/> on each axis, dying down
     /// over the duration along the ease, and puts the object back where it started.</summary>
     public static TweenHandle Shake(SceneObject obj, Vector3 amount, float duration) =>

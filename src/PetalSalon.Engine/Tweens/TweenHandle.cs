@@ -59,7 +59,8 @@ public readonly struct TweenHandle
 
     /// <summary>Calls <paramref name="operation"/> on the components of <paramref name="target"/>
     /// (default the tweened object) every step with the tween's current value: the number, vector
-    /// or colour of a value tween, the position, scale or angles of a transform tween, the alpha of a fade.</summary>
+    /// or colour of a value tween, the position, scale or angles of a transform tween, the alpha of a fade
+    /// (a cross-fade hands its alpha as the x of a vector).</summary>
     public TweenHandle OnUpdate(string operation, SceneObject? target = null)
     {
         if (Record is { } r) { r.UpdateOp = operation; r.UpdateTarget = target; }

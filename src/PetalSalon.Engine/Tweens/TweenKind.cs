@@ -10,6 +10,9 @@ public enum TweenKind
     Rotate,
     /// <summary>Alpha of the object's colour (and optionally of its children's).</summary>
     Fade,
+    /// <summary>The renderer alpha of a UI graphic (<see cref="UiGraphic.RenderAlpha"/>), kept
+    /// apart from its colour. A new cross-fade replaces the running one even when it is the same.</summary>
+    CrossFade,
     Shake,
     /// <summary>A number, vector or colour handed to an update operation each frame.</summary>
     Value,

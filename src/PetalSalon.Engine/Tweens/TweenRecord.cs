@@ -100,6 +100,7 @@ internal sealed class TweenRecord
         {
             TweenKind.Scale => t.LocalScale,
             TweenKind.Rotate => Local ? t.LocalEulerAngles : t.EulerAngles,
+            TweenKind.CrossFade => new Vector3(Object.GetComponent<UiGraphic>()?.RenderAlpha ?? 0f, 0, 0),
             _ => Local ? t.LocalPosition : t.Position,
         };
     }
@@ -111,6 +112,7 @@ internal sealed class TweenRecord
         {
             case TweenKind.Scale: t.LocalScale = v; break;
             case TweenKind.Rotate: if (Local) t.LocalEulerAngles = v; else t.EulerAngles = v; break;
+            case TweenKind.CrossFade: if (Object.GetComponent<UiGraphic>() is { } graphic) graphic.RenderAlpha = v.X; break;
             default: if (Local) t.LocalPosition = v; else t.Position = v; break;
         }
     }

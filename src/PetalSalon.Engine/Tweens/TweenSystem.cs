@@ -88,19 +88,37 @@ public sealed class TweenSystem
     internal void Advance()
     {
         int count = _running.Count;
+        // New tweens settle with the ones they replace before any tween writes, so a replaced tween
+        // never writes once more over the start value its successor's caller has just set.
         for (int i = 0; i < count; i++)
-        {
-            var r = _running[i];
-            if (r.Done) continue;
-            try { Step(r); }
-            catch (Exception e)
-            {
-                // A colour or sprite component that throws ends its tween, not the frame.
-                r.Done = true;
-                _world.Log.Error($"{r.Kind} tween on '{r.Object.Path}' failed: {e}");
-            }
-        }
+            if (!_running[i].Initialized) Run(_running[i], settleOnly: true);
+        for (int i = 0; i < count; i++) Run(_running[i], settleOnly: false);
         Compact();
+    }
+
+    private void Run(TweenRecord r, bool settleOnly)
+    {
+        if (r.Done) return;
+        try
+        {
+            if (Ready(r) && !settleOnly) Step(r);
+        }
+        catch (Exception e)
+        {
+            // A colour or sprite component that throws ends its tween, not the frame.
+            r.Done = true;
+            _world.Log.Error($"{r.Kind} tween on '{r.Object.Path}' failed: {e}");
+        }
+    }
+
+    /// <summary>True when the tween can step this frame: its object is there and active, the tween
+    /// is not paused, and it has settled with the object's other tweens.</summary>
+    private bool Ready(TweenRecord r)
+    {
+        var obj = r.Object;
+        if (obj.IsRemoved || obj.World != _world) { r.Done = true; return false; }
+        if (r.Paused || !obj.ActiveInHierarchy) return false;
+        return r.Initialized || Initialize(r);
     }
 
     private void Compact()
@@ -118,10 +136,6 @@ public sealed class TweenSystem
     private void Step(TweenRecord r)
     {
         var obj = r.Object;
-        if (obj.IsRemoved || obj.World != _world) { r.Done = true; return; }
-        if (r.Paused || !obj.ActiveInHierarchy) return;
-
-        if (!r.Initialized && !Initialize(r)) return;
         var time = _world.Time;
         if (r.CreatedFrame != time.FrameCount) r.Elapsed += r.RealTime ? time.UnscaledDelta : time.FrameDelta;
 
@@ -163,7 +177,8 @@ public sealed class TweenSystem
             {
                 var other = _running[i];
                 if (other == r || other.Done || !other.Initialized || other.Object != r.Object || other.Kind != r.Kind) continue;
-                if (other.SameAs(r)) { r.Done = true; return false; }
+                // A cross-fade is started from the alpha its caller just set, so even the same one starts over.
+                if (r.Kind != TweenKind.CrossFade && other.SameAs(r)) { r.Done = true; return false; }
                 other.Done = true;
             }
         }

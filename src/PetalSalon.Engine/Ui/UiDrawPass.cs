@@ -10,6 +10,7 @@ internal static class UiDrawPass
         var nodes = frame.Nodes;
         for (int i = 0; i < nodes.Length; i++)
         {
+            if (i == frame.WholeDisplayStart) list.DisplayUiStart = list.UiCount;
             ref readonly var n = ref nodes[i];
             var g = n.Graphic;
             var color = g.Color;

@@ -33,16 +33,22 @@ internal sealed class UiFrame
     public int Count { get; private set; }
     public ReadOnlySpan<UiNode> Nodes => _nodes.AsSpan(0, Count);
 
+    /// <summary>The first node of the canvases that cover the whole display (Count when none).</summary>
+    public int WholeDisplayStart { get; private set; }
+
     public void Build()
     {
         Count = 0;
+        WholeDisplayStart = -1;
         SortCanvases();
         for (int i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
             if (!canvas.IsActiveAndEnabled) continue;
+            if (canvas.WholeDisplay && WholeDisplayStart < 0) WholeDisplayStart = Count;
             Visit(canvas.Object, canvas.Rect, isRoot: true, 1f, true, true, UiClip.None, Matrix3x2.Identity);
         }
+        if (WholeDisplayStart < 0) WholeDisplayStart = Count;
     }
 
     /// <summary>The index of the front-most graphic that catches touches at a canvas point, or -1.</summary>
@@ -64,13 +70,17 @@ internal sealed class UiFrame
         var canvases = _ui.CanvasList;
         for (int i = 0; i < canvases.Count; i++)
         {
-            // Insertion keeps canvases of equal order in the order they were enabled.
+            // Insertion keeps canvases of equal order in the order they were enabled; those that
+            // cover the whole display come after all others.
             var c = canvases[i];
             int at = _sorted.Count;
-            while (at > 0 && _sorted[at - 1].SortOrder > c.SortOrder) at--;
+            while (at > 0 && DrawsAfter(_sorted[at - 1], c)) at--;
             _sorted.Insert(at, c);
         }
     }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        a.WholeDisplay != b.WholeDisplay ? a.WholeDisplay : a.SortOrder > b.SortOrder;
 
     private void Visit(SceneObject obj, Rect parentRect, bool isRoot, float alpha, bool interactable, bool catches, UiClip clip, Matrix3x2 press)
     {

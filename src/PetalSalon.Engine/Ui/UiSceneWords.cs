@@ -18,7 +18,7 @@ internal sealed class UiSceneWords : ISceneVocabulary
 {
     public void Register()
     {
-        SceneVocabulary.AddShorthand("canvas", typeof(Canvas), valueField: "SortOrder", renames: [("sortOrder", "SortOrder")]);
+        SceneVocabulary.AddShorthand("canvas", typeof(Canvas), valueField: "SortOrder", renames: [("sortOrder", "SortOrder"), ("wholeDisplay", "WholeDisplay")]);
         SceneVocabulary.AddShorthand("rect", typeof(UiRect), valueField: "Anchor", renames:
             [("anchor", "Anchor"), ("position", "AnchoredPosition"), ("size", "SizeDelta"), ("pivot", "Pivot"),
              ("anchorMin", "AnchorMin"), ("anchorMax", "AnchorMax")]);

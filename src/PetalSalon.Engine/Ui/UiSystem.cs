@@ -45,8 +45,31 @@ public sealed class UiSystem : IDrawListContributor
         }
     }
 
-    /// <summary>The screen in canvas pixels: the rectangle every canvas covers.</summary>
+    /// <summary>The game's picture in canvas pixels: the rectangle every canvas covers.</summary>
     public Vector2 CanvasSize => _world.Input.ScreenSize / Scale;
+
+    /// <summary>The whole display in canvas pixels (the picture's canvas space, so it starts left
+    /// of and below the picture when the picture is smaller): what canvases covering the whole
+    /// display span.</summary>
+    public Rect DisplayRect
+    {
+        get
+        {
+            var r = _world.Rendering;
+            var picture = r.Picture;
+            float s = Scale;
+            return new Rect(-picture.X / s, -(r.DisplayHeight - picture.Y - picture.Height) / s, r.DisplayWidth / s, r.DisplayHeight / s);
+        }
+    }
+
+    /// <summary>An area of the display (pixels, top-left origin) in canvas pixels.</summary>
+    public Rect DisplayToCanvas(ScreenArea area)
+    {
+        var picture = _world.Rendering.Picture;
+        var a = ScreenToCanvas(new Vector2(area.X - picture.X, area.Y + area.Height - picture.Y));
+        float s = Scale;
+        return new Rect(a.X, a.Y, area.Width / s, area.Height / s);
+    }
 
     /// <summary>The object of the button (or toggle) pressed last - what a click handler reads to
     /// know which of several buttons bound to it was pressed.</summary>

@@ -6,10 +6,10 @@ namespace PetalSalon.Game.Ads;
 
 /// <summary>
 /// Draws the desktop ads stand-in's test ads over everything. It lives on the ads controller's
-/// object, so it survives scene loads with it, and its canvas (children of that object, drawn
-/// with the highest sort order) holds three parts the scene file lays out: the full-screen test
-/// ad (tapping it counts as a click, its close button closes it), the banner strip and the ad
-/// inspector panel. Every ad it shows is labelled "Test Ad" with its format.
+/// object, so it survives scene loads with it, and its canvas (children of that object, covering
+/// the whole display and drawn over every other canvas) holds three parts the scene file lays
+/// out: the full-screen test ad (tapping it counts as a click, its close button closes it), the
+/// banner in its own strip beside the game's picture, and the ad inspector panel. Every ad it shows is labelled "Test Ad" with its format.
 /// </summary>
 public sealed class TestAdPresenter : Component, IAdPresenter
 {
@@ -66,15 +66,30 @@ public sealed class TestAdPresenter : Component, IAdPresenter
     public void BannerChanged()
     {
         if (banner == null) return;
+        banner.Object.SetActive(Sdk.VisibleBanner != null);
+        PlaceBanner();
+    }
+
+    // The display can change size under a showing banner (a window resized), so the strip is
+    // placed again every frame.
+    protected override void LateUpdate() => PlaceBanner();
+
+    /// <summary>The banner fills its strip of the display (the canvas covers the whole display):
+    /// the game's picture is laid out beside the strip, never under it. The banner keeps its own
+    /// size in canvas pixels and is scaled to the display's width, its labels with it.</summary>
+    private void PlaceBanner()
+    {
         var shown = Sdk.VisibleBanner;
-        banner.Object.SetActive(shown != null);
-        if (shown == null) return;
-        float edge = shown.Position == AdPosition.Top ? 1f : 0f;
-        banner.AnchorMin = new Vector2(0f, edge);
-        banner.AnchorMax = new Vector2(1f, edge);
-        banner.Pivot = new Vector2(0.5f, edge);
-        banner.SizeDelta = new Vector2(0f, shown.Size.Height);
+        if (banner == null || shown == null) return;
+        var r = World.Rendering;
+        var strip = ScreenLayout.Strip(r.DisplayWidth, r.DisplayHeight, shown);
+        float middle = 1f - (strip.Y + strip.Height * 0.5f) / r.DisplayHeight;
+        banner.AnchorMin = banner.AnchorMax = new Vector2(0.5f, middle);
+        banner.Pivot = new Vector2(0.5f, 0.5f);
+        banner.SizeDelta = new Vector2(shown.Size.Width, shown.Size.Height);
         banner.AnchoredPosition = Vector2.Zero;
+        float scale = World.Ui.DisplayRect.Width / shown.Size.Width;
+        banner.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     // ---- bound to the test ads' buttons ----

@@ -5,7 +5,8 @@ namespace PetalSalon.Game.Shell;
 /// <summary>
 /// Shows the chosen girl in a scene: of the per-girl dress objects only the chosen girl's is
 /// visible, and in the scenes that show the girl's own hair ("level9", "level10", "photoShoot")
-/// only her hair object too. The choice is the stored "girlSelected" (girl 0 until one is picked).
+/// only her hair object too. The choice is the stored "girlSelected" (girl 0 until one is picked,
+/// and when the stored index is out of range: see <see cref="ChosenGirl"/>).
 /// </summary>
 public sealed class girlManager : Component
 {
@@ -20,10 +21,9 @@ public sealed class girlManager : Component
     protected override void Start()
     {
         instance = this;
-        int girl = World.Store.GetInt("girlSelected", 0);
-        ShowOnly(dresses, girl, nameof(dresses));
+        ShowOnly(dresses, nameof(dresses));
         var scene = World.Scenes.ActiveName;
-        if (scene == "level9" || scene == "level10" || scene == "photoShoot") ShowOnly(hair, girl, nameof(hair));
+        if (scene == "level9" || scene == "level10" || scene == "photoShoot") ShowOnly(hair, nameof(hair));
     }
 
     protected override void OnRemoved()
@@ -31,11 +31,12 @@ public sealed class girlManager : Component
         if (instance == this) instance = null;
     }
 
-    private void ShowOnly(SceneObject[] objects, int girl, string what)
+    private void ShowOnly(SceneObject[] objects, string what)
     {
-        if (girl < 0 || girl >= objects.Length || objects[girl] == null)
+        int girl = ChosenGirl.Index(World, objects.Length);
+        if (girl >= objects.Length || objects[girl] == null)
         {
-            // The scene lacks an entry for a girl the selection offers; leave it as it was made.
+            // The scene lacks an entry for the girl; leave it as it was made.
             World.Log.Error($"girlManager on '{Object.Path}': girl {girl} has no entry in {what} ({objects.Length} entries)");
             return;
         }

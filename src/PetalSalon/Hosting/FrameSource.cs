@@ -9,15 +9,16 @@ namespace PetalSalon.Desktop.Hosting;
 /// batch).</summary>
 internal static class FrameSource
 {
-    /// <summary>The frame as the world draws it into a picture of <paramref name="picture"/>'s size.</summary>
-    internal static void Build(World world, DrawList list, Microsoft.Xna.Framework.Rectangle picture)
+    /// <summary>The frame as the world draws it onto a display of <paramref name="display"/>'s size.</summary>
+    internal static void Build(World world, DrawList list, Microsoft.Xna.Framework.Rectangle display)
     {
-        if (picture.Width > 0 && picture.Height > 0) world.Rendering.SetScreenSize(picture.Width, picture.Height);
+        if (display.Width > 0 && display.Height > 0) world.Rendering.SetScreenSize(display.Width, display.Height);
         world.Rendering.BuildDrawList(list);
     }
 
-    public static List<(Sprite Sprite, float DrawnPixels)> SpritesOf(DrawList list, Microsoft.Xna.Framework.Rectangle picture)
+    public static List<(Sprite Sprite, float DrawnPixels)> SpritesOf(DrawList list)
     {
+        var picture = list.Picture;
         var largest = new Dictionary<Sprite, float>();
         float ppu = picture.Height / (2f * MathF.Max(list.OrthographicSize, 1e-3f));
         var world = Matrix3x2.CreateScale(ppu);

@@ -15,6 +15,9 @@ public sealed class GameSession : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <summary>The random seed of runs with a fixed frame time: the same command, the same run.</summary>
+    public const int FixedRunSeed = 1;
+
     private readonly HostOptions _options;
     private readonly ReplayPlayer? _replay;
     private bool _finished;
@@ -81,7 +84,11 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return (null, CommandLine.BadOptionsExitCode);
         }
-        var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, Log = log });
+        var world = new World(new WorldOptions
+        {
+            ContentRoot = content, DataDir = dataDir, Log = log,
+            RandomSeed = options.FixedDt != null ? FixedRunSeed : null,
+        });
         world.Settings = settings;
         LoadDefaultFont(world, settings);
         if (!options.Headless)

@@ -94,37 +94,38 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _previousKeys = keys;
 
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
-        var picture = Letterbox.Fit(DrawSize.X, DrawSize.Y);
-        _session.SetScreenSize(picture.Width, picture.Height);
-        if (!_session.HasReplay) ReadPointer(picture);
+        var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
+        _session.SetScreenSize(display.Width, display.Height);
+        if (!_session.HasReplay) ReadPointer(display);
         _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
     }
 
     private bool Pressed(KeyboardState keys, Keys key) => IsActive && keys.IsKeyDown(key) && _previousKeys.IsKeyUp(key);
 
-    private void ReadPointer(Rectangle picture)
+    private void ReadPointer(Rectangle display)
     {
         var (x, y, down) = Sdl.MouseState();
-        _session.Pointer.SetScreen(Letterbox.ToPicture(picture, x, y), down);
+        var picture = _session.World.Rendering.Picture;
+        _session.Pointer.SetScreen(Letterbox.ToPicture(display, x, y) - new System.Numerics.Vector2(picture.X, picture.Y), down);
     }
 
     protected override void Draw(GameTime gameTime)
     {
         var size = DrawSize;
-        var picture = Letterbox.Fit(size.X, size.Y);
-        FrameSource.Build(_session.World, _list, picture);
+        var display = Letterbox.Fit(size.X, size.Y);
+        FrameSource.Build(_session.World, _list, display);
         if (_preloadPending)
         {
             _preloadPending = false;
-            _art.Preload(FrameSource.SpritesOf(_list, picture));
+            _art.Preload(FrameSource.SpritesOf(_list));
         }
 
         if (UsesTarget)
         {
             EnsureTarget(size);
             GraphicsDevice.SetRenderTarget(_target);
-            _renderer.Render(_list, picture);
+            _renderer.Render(_list, display);
             GraphicsDevice.SetRenderTarget(null);
             GraphicsDevice.Clear(DrawListRenderer.BarColor);
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
@@ -133,7 +134,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         else
         {
-            _renderer.Render(_list, picture);
+            _renderer.Render(_list, display);
         }
 
         if (_session.ShouldStop)

@@ -60,11 +60,13 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Batches started this frame (state or texture-independent flushes), for the benchmark.</summary>
     public int Batches { get; private set; }
 
-    /// <summary>Draws <paramref name="list"/> with the picture at <paramref name="picture"/> (pixels of
-    /// the render target); the rest of the target shows the bar colour.</summary>
-    public void Render(DrawList list, XnaRect picture)
+    /// <summary>Draws <paramref name="list"/> on the display at <paramref name="display"/> (pixels of
+    /// the render target): the game's picture where the list places it, the canvases that cover
+    /// the whole display over all of it; the rest of the target shows the bar colour.</summary>
+    public void Render(DrawList list, XnaRect display)
     {
         Batches = 0;
+        var picture = new XnaRect(display.X + list.Picture.X, display.Y + list.Picture.Y, list.Picture.Width, list.Picture.Height);
         _picture = picture;
         var full = _device.Viewport;
         _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColor, 1f, 0);
@@ -99,8 +101,16 @@ public sealed class DrawListRenderer : IDisposable
         DrawPass(list.World, world, ppu);
 
         var ui = new Matrix3x2(picture.Width / list.CanvasSize.X, 0, 0, -picture.Height / list.CanvasSize.Y, 0, picture.Height);
-        DrawPass(list.Ui, ui, picture.Width / list.CanvasSize.X);
+        DrawPass(list.PictureUi, ui, picture.Width / list.CanvasSize.X);
         End();
+        if (list.DisplayUi.Length > 0)
+        {
+            // Same canvas space, seen from the display's corner and not clipped to the picture.
+            _picture = display;
+            _device.Viewport = new Viewport(display.X, display.Y, display.Width, display.Height);
+            DrawPass(list.DisplayUi, ui * Matrix3x2.CreateTranslation(list.Picture.X, list.Picture.Y), picture.Width / list.CanvasSize.X);
+            End();
+        }
         _device.Viewport = full;
     }
 

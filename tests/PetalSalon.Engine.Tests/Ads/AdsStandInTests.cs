@@ -23,6 +23,24 @@ public class AdsStandInTests
         Assert.True(sdk.IsInitialized);
     }
 
+    [Fact]
+    public void The_worker_hand_off_runs_at_the_start_of_the_next_frame_however_slow_the_worker()
+    {
+        using var t = new TestWorld();
+        var sdk = t.World.Ads;
+        sdk.InitLatency = 0;
+        int frame = 0;
+        int? ranInFrame = null;
+        sdk.Initialize(_ =>
+        {
+            Thread.Sleep(100);
+            sdk.ExecuteOnMainThread(() => ranInFrame = frame);
+        });
+        // Frame 1 starts the worker; frame 2 waits for it before draining the main-thread queue.
+        for (frame = 1; frame <= 3; frame++) t.World.Step(0.02f);
+        Assert.Equal(2, ranInFrame);
+    }
+
     [Theory]
     [InlineData(AdFill.Always, true, null)]
     [InlineData(AdFill.Never, false, "No fill.")]
@@ -119,5 +137,41 @@ public class AdsStandInTests
         banner.Show();
         banner.Destroy();
         Assert.Null(sdk.VisibleBanner);
+    }
+
+    [Theory]
+    [InlineData(AdFill.Never, "")]
+    [InlineData(AdFill.Always, "Test load failure")]
+    public void A_banner_whose_load_failed_never_shows_even_when_asked_to(AdFill fill, string loadError)
+    {
+        using var t = new TestWorld();
+        var sdk = t.World.Ads;
+        sdk.Fill = fill;
+        sdk.LoadError = loadError;
+        var banner = new BannerView(sdk, "unit", AdSize.AnchoredAdaptive(AdSize.FullWidth), AdPosition.Top);
+        bool failed = false;
+        banner.OnBannerAdLoadFailed += _ => failed = true;
+        banner.LoadAd(new AdRequest());
+        banner.Show();
+        Assert.Null(sdk.VisibleBanner);
+        t.Run(0.6f);
+        banner.Show();
+
+        Assert.True(failed);
+        Assert.False(banner.IsVisible);
+        Assert.Null(sdk.VisibleBanner);
+    }
+
+    [Fact]
+    public void A_banner_shown_before_its_ad_arrives_appears_when_it_arrives()
+    {
+        using var t = new TestWorld();
+        var sdk = t.World.Ads;
+        var banner = new BannerView(sdk, "unit", AdSize.AnchoredAdaptive(AdSize.FullWidth), AdPosition.Top);
+        banner.LoadAd(new AdRequest());
+        banner.Show();
+        Assert.Null(sdk.VisibleBanner);
+        t.Run(0.6f);
+        Assert.Same(banner, sdk.VisibleBanner);
     }
 }

@@ -24,6 +24,11 @@ public class SceneFileErrorTests
         { "no-name", 4, "/Canvas/?", "an object needs a name" },
         { "unknown-scene-key", 1, "", "unknown scene key 'camra'" },
         { "bad-yaml", 4, "", "not valid YAML" },
+        { "required-unset", 6, "/Tools/Manager", "Needy.Target is required but the scene leaves it unset" },
+        { "required-empty-list", 4, "/Manager", "Needy.Pages is required but the scene leaves it unset" },
+        { "required-null", 4, "/Manager", "Needy.Target is required but the scene leaves it unset" },
+        { "state-field", 7, "/Manager", "Needy has no field 'IsDone'" },
+        { "state-getter", 7, "/Manager", "Needy has no field 'Counter'" },
     };
 
     [Theory]

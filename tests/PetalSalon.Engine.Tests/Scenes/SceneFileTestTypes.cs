@@ -46,6 +46,17 @@ public sealed class Holder : Component
     protected internal override void Awake() => SeenAtAwake = Target?.Path;
 }
 
+/// <summary>A component whose references a scene must set, and state a scene cannot.</summary>
+public sealed class Needy : Component
+{
+    [Required] public SceneObject Target = null!;
+    [Required] public SceneObject[] Pages = [];
+    public SceneObject? Optional;
+    /// <summary>Written by the component only.</summary>
+    public bool IsDone { get; private set; }
+    public int Counter => IsDone ? 1 : 0;
+}
+
 /// <summary>Records the operations scene events call on it.</summary>
 public sealed class Receiver : Component
 {

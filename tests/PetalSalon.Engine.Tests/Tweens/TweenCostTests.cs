@@ -12,6 +12,37 @@ public class TweenCostTests
         public int Calls;
         private void Fill(float v) { Last = v; Calls++; }
         private void Tick() => Calls++;
+        private void Landed(int n) { Last = n; Calls++; }
+    }
+
+    [Fact]
+    public void Tweens_completing_with_an_argument_allocate_nothing_after_warm_up()
+    {
+        using var world = TimingWorld.Create();
+        var objs = new List<(SceneObject Obj, FillReceiver Receiver)>();
+        for (int i = 0; i < 50; i++)
+        {
+            var obj = world.CreateObject("T" + i);
+            objs.Add((obj, obj.AddComponent<FillReceiver>()));
+        }
+        object argument = 7; // boxed once, as a caller keeps its arguments
+        void Frame()
+        {
+            foreach (var (obj, _) in objs)
+                if (Tween.Count(obj) == 0) Tween.ScaleTo(obj, new Vector3(obj.Transform.LocalScale.X + 1), 0.05f).OnComplete("Landed", argument);
+            world.Step(1 / 60f);
+        }
+        for (int i = 0; i < 30; i++) Frame();
+
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++) Frame();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.All(objs, o => Assert.True(o.Receiver.Calls >= 20 && o.Receiver.Last == 7, $"{o.Receiver.Calls} calls, last {o.Receiver.Last}"));
     }
 
     [Fact]

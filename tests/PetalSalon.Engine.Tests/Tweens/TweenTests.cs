@@ -230,6 +230,61 @@ public class TweenTests
     }
 
     [Fact]
+    public void Cross_fade_runs_the_renderer_alpha_and_leaves_the_colour_and_other_fades_alone()
+    {
+        var (obj, probe) = Make("Card");
+        var image = obj.AddComponent<UiImage>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        image.RenderAlpha = 0.1f;
+        Tween.CrossFadeAlpha(obj, 0.9f, 1f).Ease(EaseType.Linear).OnComplete("Done");
+        Tween.FadeTo(obj, 0.4f, 2f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.5f, image.RenderAlpha, 4);
+        Assert.Equal(0.7f, image.Color.A, 4); // the colour fade runs on beside it
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.9f, image.RenderAlpha);
+        Assert.Equal(1, probe.CountOf("Done"));
+        Assert.Equal((0.2f, 0.4f, 0.6f), (image.Color.R, image.Color.G, image.Color.B));
+
+        // A second cross-fade replaces the first, even the same one started again from a reset alpha;
+        // an object without a UI graphic just runs its clock.
+        image.RenderAlpha = 0f;
+        Tween.CrossFadeAlpha(obj, 1f, 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        image.RenderAlpha = 0f;
+        Tween.CrossFadeAlpha(obj, 1f, 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+        Assert.Equal(0.5f, image.RenderAlpha, 4);
+        Assert.Equal(1, Tween.Count(obj, TweenKind.CrossFade));
+        Tween.CrossFadeAlpha(obj, 0f, 0.2f).Ease(EaseType.Linear);
+        _world.Run(3, 0.1f);
+        Assert.Equal(0f, image.RenderAlpha);
+        var (bare, bareProbe) = Make("Bare");
+        Tween.CrossFadeAlpha(bare, 0f, 0.2f).OnComplete("Done");
+        _world.Run(3, 0.1f);
+        Assert.Equal(1, bareProbe.CountOf("Done"));
+    }
+
+    [Fact]
+    public void A_tween_that_replaces_a_running_one_starts_from_where_its_caller_put_the_object()
+    {
+        var (obj, _) = Make("Hand");
+        Tween.MoveTo(obj, new Vector3(10, 0, 0), 1f).Ease(EaseType.Linear);
+        Tween.ScaleTo(obj, new Vector3(3, 3, 3), 1f).Ease(EaseType.Linear);
+        _world.Run(5, 0.1f);
+
+        // Put back at a start and sent elsewhere: the running move must not write once more first.
+        obj.Transform.Position = new Vector3(0, 5, 0);
+        Tween.MoveTo(obj, new Vector3(0, 15, 0), 1f).Ease(EaseType.Linear);
+        obj.Transform.LocalScale = Vector3.One;
+        Tween.ScaleTo(obj, new Vector3(3, 3, 3), 1f).Ease(EaseType.Linear); // the same as the running one: that one goes on
+        _world.Step(0.1f);
+        Assert.True(Vector3.Distance(new Vector3(0, 6, 0), obj.Transform.Position) < 1e-4f, obj.Transform.Position.ToString());
+        Assert.Equal(2.2f, obj.Transform.LocalScale.X, 4);
+        Assert.Equal(2, Tween.Count(obj));
+    }
+
+    [Fact]
     public void Shake_stays_within_its_amount_and_puts_the_object_back()
     {
         var (obj, _) = Make("Trolley");

@@ -1,74 +1,13 @@
-using System.Numerics;
-using PetalSalon.Engine;
 using PetalSalon.Game.Levels.Hair;
 
 namespace PetalSalon.Game.Tests.Levels;
 
-/// <summary>
-/// The real "Level1" scene in the headless host, played with one finger as a child would: press a
-/// tool, wait for it to tilt into its working pose, then steer it so that its working tip lands on
-/// each spot in turn.
-/// </summary>
-public sealed class Level1Host : IDisposable
+/// <summary>The hair wash level in the headless host.</summary>
+public sealed class Level1Host(int girl = 0) : LevelHost("Level1", girl)
 {
-    private readonly GameHost _game = new();
-
-    public Level1Host(int girl = 0)
-    {
-        // The chosen girl is read from the store when the scene starts.
-        if (girl != 0) _game.World.Store.SetInt("girlSelected", girl);
-        Host.Load("Level1");
-        Host.Step();
-    }
-
-    public HeadlessHost Host => _game.Host;
-    public World World => Host.World;
     public Level1Manager Manager => Host.Get<Level1Manager>("/Manager");
-    public float Time => (float)World.Time.Time;
-
-    public SceneObject Find(string path) => Host.Find(path);
-    public ItemsDrag1 Drag(string toolPath) => Host.Get<ItemsDrag1>(toolPath);
-    public bool BoxOn(string path) => Host.Get<BoxTrigger>(path).Enabled;
-    public bool Shown(string path) => Find(path).ActiveInHierarchy;
     public float Slider => Manager.StatusSlider.Value;
 
-    public void Run(float seconds) => Host.RunFor(seconds);
-
-    public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
-    /// <summary>The world positions of the children of a spot group.</summary>
-    public Vector2[] Spots(string groupPath) => Find(groupPath).Children.Select(c => Flat(c.Transform.Position)).ToArray();
-
-    /// <summary>Presses the tool, waits for its working tilt, visits every point with its tip
-    /// (a few frames on each, so the physics step sees the contact) and lets go if asked.</summary>
-    /// <param name="frames">Frames for each move; 1 jumps, so only the spot landed on is touched.</param>
-    public void Work(string toolPath, IEnumerable<Vector2> points, bool release = true, float settle = 0.6f, int frames = 6)
-    {
-        var tool = Find(toolPath);
-        var finger = Flat(tool.Transform.Position);
-        Host.TouchDown(finger);
-        Hold(finger, settle);
-        foreach (var p in points) finger = TipTo(tool, finger, p, frames);
-        if (release) Host.TouchUp(finger);
-    }
-
-    /// <summary>Moves the finger so the tool's tip arrives at <paramref name="point"/> and rests there.</summary>
-    public Vector2 TipTo(SceneObject tool, Vector2 finger, Vector2 point, int frames = 6)
-    {
-        var tip = Flat(tool.GetChild(0).Transform.Position) - Flat(tool.Transform.Position);
-        var target = point - tip;
-        for (int i = 1; i <= frames; i++) Host.TouchMove(Vector2.Lerp(finger, target, (float)i / frames));
-        Hold(target, 0.06f);
-        return target;
-    }
-
-    public void Hold(Vector2 finger, float seconds)
-    {
-        var until = World.Time.Time + seconds;
-        while (World.Time.Time < until) Host.TouchMove(finger);
-    }
-
-    public void Tap(string path) => Host.Tap(Flat(Find(path).Transform.Position));
-
-    public void Dispose() => _game.Dispose();
+    /// <summary>The pages of tools, in page order.</summary>
+    public static readonly string[] Pages = ["/Page0", "/Page1", "/Page2", "/Page3", "/Page4"];
 }

@@ -26,14 +26,18 @@ public class Level1PlaythroughTests
         if (scene == "Level1") Assert.False(level.Shown("/Canvas/LevelUpPopUp"));
     }
 
-    /// <summary>Plays every step and checks, after each, that the next tool can be picked up.</summary>
-    internal static void PlayToPopup(Level1Host level, out int dryingSteps)
+    /// <summary>Plays every step and checks, after each, that the next tool can be picked up.
+    /// <paramref name="beforeStep"/> runs before each step with its name and the tool in turn.</summary>
+    internal static void PlayToPopup(Level1Host level, out int dryingSteps, Action<string, string>? beforeStep = null)
     {
+        void Before(string step, string tool) => beforeStep?.Invoke(step, tool);
+
         level.Run(2.5f); // the pages slide in
         Assert.Equal(Vector3.Zero, level.Find("/Page0").Transform.Position);
         Assert.Equal(new Vector3(7, 0, 0), level.Find("/Page4").Transform.Position);
 
         // 1 shampoo: drops appear where the bottle's nozzle touches the hair.
+        Before("1 shampoo", "/Page0/shampo");
         level.Work("/Page0/shampo", level.Spots("/DropsParent"));
         Assert.Equal("Done", level.Find("/Page0/shampo").Tag);
         Assert.True(level.Shown("/Girl/ShampoLayer"));
@@ -42,11 +46,13 @@ public class Level1PlaythroughTests
         Assert.Equal(new Vector3(1.37f, -1.8f, 0), level.Find("/Hand1").Transform.Position);
 
         // 2 the hand rubs the foam in.
+        Before("2 foam rub", "/Hand1");
         level.Work("/Hand1", level.Spots("/Masks"));
         Assert.True(level.BoxOn("/Page0/shower"));
         level.Run(0.8f);
 
         // 3 rinse; the next page slides in a second later.
+        Before("3 rinse", "/Page0/shower");
         level.Work("/Page0/shower", level.Spots("/WaterMask"));
         Assert.False(level.Shown("/Girl/ShampoLayer/Foam"));
         Assert.True(level.BoxOn("/Page1/Towel"));
@@ -54,32 +60,39 @@ public class Level1PlaythroughTests
         Assert.Equal(1, level.Manager.CurrentPage);
 
         // 4 towel.
+        Before("4 towel", "/Page1/Towel");
         level.Work("/Page1/Towel", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page1/Dryer"));
         level.Run(0.8f);
 
         // 5 dry: hold the dryer on the hair until the progress reaches 0.97.
+        Before("5 dry", "/Page1/Dryer");
         dryingSteps = Dry(level);
         Assert.True(level.BoxOn("/Page2/Conditioner"));
         level.Run(2.3f);
         Assert.Equal(2, level.Manager.CurrentPage);
 
         // 6 conditioner, 7 the second hand, 8 the second rinse.
+        Before("6 conditioner", "/Page2/Conditioner");
         level.Work("/Page2/Conditioner", level.Spots("/ConditionerDrops"));
         Assert.True(level.BoxOn("/Hand2"));
         level.Run(0.8f);
+        Before("7 conditioner rub", "/Hand2");
         level.Work("/Hand2", level.Spots("/ConditionerMask"));
         Assert.True(level.BoxOn("/Page2/shower"));
         level.Run(0.8f);
+        Before("8 second rinse", "/Page2/shower");
         level.Work("/Page2/shower", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page3/Towel"));
         level.Run(2.3f);
         Assert.Equal(3, level.Manager.CurrentPage);
 
         // 9 the second towel, 10 the steamer (a tap, then 14 s of steam).
+        Before("9 second towel", "/Page3/Towel");
         level.Work("/Page3/Towel", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page3/Steamerbtn"));
         level.Run(0.8f);
+        Before("10 steam", "/Page3/Steamerbtn");
         level.Tap("/Page3/Steamerbtn");
         Assert.True(level.Shown("/SteamerHead/Steam"));
         level.Run(14.2f);
@@ -89,9 +102,11 @@ public class Level1PlaythroughTests
         Assert.Equal(4, level.Manager.CurrentPage);
 
         // 11 oil drops, 12 the last hand; then the popup.
+        Before("11 oil", "/Page4/Oil");
         level.Work("/Page4/Oil", level.Spots("/OilDrops"));
         Assert.True(level.BoxOn("/Hand3"));
         level.Run(0.8f);
+        Before("12 oil rub", "/Hand3");
         level.Work("/Hand3", level.Spots("/OilMask"));
         level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
         Assert.True(level.Host.Get<SoundSource>("/Cheer").IsPlaying);

@@ -108,7 +108,7 @@ public class Level1StepRulesTests
         level.Run(0.6f);
         Assert.True(level.BoxOn("/Page0/shampo"));
         // Home again, bobbing its hint between its rest position and a little above it.
-        Assert.False(drag.isDone);
+        Assert.False(drag.IsDone);
         Assert.InRange(Vector3.Distance(rest, bottle.Transform.LocalPosition), 0, 0.3f);
     }
 
@@ -176,7 +176,12 @@ public class Level1StepRulesTests
     {
         using var level = new Level1Host();
         level.Run(2.5f);
-        for (int i = 0; i < 3; i++) level.Manager.Right();
+        // The steamer's turn comes with the second towel, after the drying.
+        for (int i = 0; i < level.Find("/WaterMask").ChildCount - 1; i++) level.Manager.TowelCollider();
+        Assert.False(level.BoxOn("/Page3/Steamerbtn"));
+        while (!level.BoxOn("/Page2/Conditioner")) level.Manager.DyerCollider();
+        level.Run(1.2f); // the drying turns the page by itself
+        while (level.Manager.CurrentPage < 3) level.Manager.Right();
         for (int i = 0; i < level.Find("/WaterMask").ChildCount - 1; i++) level.Manager.TowelCollider();
         level.Run(1.2f);
         Assert.True(level.BoxOn("/Page3/Steamerbtn"));

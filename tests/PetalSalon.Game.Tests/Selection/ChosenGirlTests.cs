@@ -83,16 +83,19 @@ public class ChosenGirlTests
         finally { Directory.Delete(dataDir, recursive: true); }
     }
 
-    [Fact]
-    public void A_stored_girl_the_scene_has_no_dress_for_logs_an_error_and_leaves_the_dresses_as_made()
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void A_stored_girl_out_of_range_shows_the_first_girl_only_in_every_per_girl_part(int stored)
     {
         using var game = new GameHost();
-        RegisterGirlScene(game.World, "Level2");
-        game.World.Store.SetInt("girlSelected", 7);
-        game.Load("Level2");
+        game.World.Store.SetInt("girlSelected", stored);
+        game.Load("Level1");
         game.Step();
-        Assert.Equal("Dress0,Dress1,Dress2,Dress3", Visible(game.World, "Dress"));
-        Assert.Single(game.Errors);
-        Assert.Equal(0, game.World.ComponentFaults);
+        var girl = game.Find("/Girl");
+        Assert.Equal("Girl0", string.Join(",", girl.Children.Where(c => c.Name.StartsWith("Girl") && c.ActiveSelf).Select(c => c.Name)));
+        foreach (var layer in new[] { "/Girl/Hairs", "/Girl/WaterLayer" })
+            Assert.StartsWith("art/girls/girl0-", game.Get<SpriteRenderer>(layer).Sprite!.Path);
+        Assert.Empty(game.Errors);
     }
 }

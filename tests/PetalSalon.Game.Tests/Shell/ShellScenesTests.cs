@@ -38,10 +38,8 @@ public class ShellScenesTests
         Assert.Same(AdMobManager.Instance, game.Get<AdMobManager>("/AdPacing"));
 
         game.RunUntil(() => game.World.Ads.VisibleBanner != null, what: "the banner");
-        var strip = game.Get<UiRect>("/AdsController/TestAdCanvas/Banner");
-        Assert.True(strip.Object.ActiveInHierarchy);
-        Assert.Equal(1f, strip.AnchorMin.Y);
-        Assert.Equal(game.World.Ads.VisibleBanner!.Size.Height, strip.SizeDelta.Y);
+        Assert.True(game.Find("/AdsController/TestAdCanvas/Banner").ActiveInHierarchy);
+        Assert.True(game.World.Rendering.Picture.Y > 0); // the picture is laid out below the banner
         Assert.Contains("Banner ad loaded.", game.Messages);
         Assert.Equal("Banner", game.Get<UiText>("/AdsController/TestAdCanvas/Banner/Format").Text);
         Assert.Empty(game.Errors);
@@ -78,9 +76,36 @@ public class ShellScenesTests
         game.RunFor(3f);
         Assert.Equal("MainMenu", game.Scene);
         game.Press("/Canvas/AdPanel/Card/Close");
-        Assert.False(card.ActiveSelf);
+        Assert.True(card.ActiveSelf);
         game.RunFor(0.6f);
         AssertLeftForTheGirlSelection(game);
+    }
+
+    [Fact]
+    public void After_a_double_press_of_play_the_closed_card_stays_up_until_the_scene_changes_and_covers_the_menu()
+    {
+        using var game = new GameHost();
+        game.Load("Load");
+        game.RunUntil(() => game.Scene == "MainMenu", what: "the main menu");
+        game.Step();
+        game.Tap("/Canvas/Play");
+        game.Step(3);
+        game.Tap("/Canvas/Play");
+        var card = game.Find("/Canvas/AdPanel");
+        game.RunUntil(() => card.ActiveSelf, what: "the cross-promotion card");
+        game.Tap("/Canvas/AdPanel/Card/Close");
+
+        // The second ad break hands back while the load is pending: the card neither goes nor
+        // flickers, and a tap on the menu's buttons lands on the card.
+        while (game.Scene == "MainMenu")
+        {
+            Assert.True(card.ActiveInHierarchy);
+            foreach (var button in new[] { "/Canvas/Play", "/Canvas/Rate", "/Canvas/MoreGames" })
+                Assert.StartsWith("/Canvas/AdPanel", game.World.Ui.ElementAt(game.Get<UiRect>(button).CanvasCenter)!.Path);
+            game.Step();
+        }
+        AssertLeftForTheGirlSelection(game);
+        Assert.Equal(2, game.Messages.Count(m => m == "showing load Panel 1"));
     }
 
     [Fact]

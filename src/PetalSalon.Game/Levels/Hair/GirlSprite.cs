@@ -15,7 +15,6 @@ public sealed class GirlSprite : Component
     protected override void Awake()
     {
         var renderer = GetComponent<SpriteRenderer>();
-        int girl = World.Store.GetInt("girlSelected", 0);
-        if (renderer != null && girl >= 0 && girl < sprites.Length) renderer.Sprite = sprites[girl];
+        if (renderer != null && sprites.Length > 0) renderer.Sprite = sprites[Shell.ChosenGirl.Index(World, sprites.Length)];
     }
 }
