@@ -33,6 +33,17 @@ public sealed class CutHost(string scene, int girl = 0) : LevelHost(scene, girl)
 
     public Vector2 Centre(string path) => Flat(Find(path).Transform.Position);
 
+    /// <summary>Everywhere a tool can work: the comb spots, the locks still there, the guide
+    /// arrows and the middle of the hair.</summary>
+    public IEnumerable<Vector2> WorkPoints()
+    {
+        foreach (var spot in Spots("/CombMask")) yield return spot;
+        foreach (var hairLock in Manager.ScessorHairs)
+            if (hairLock is { IsRemoved: false }) yield return Flat(hairLock.Transform.Position);
+        for (int k = 1; k <= 3; k++) yield return Centre($"/arrow{k}");
+        yield return CutPlaythrough.Hair;
+    }
+
     /// <summary>Presses a tool and brings its own box (its centre) onto <paramref name="point"/>;
     /// the finger stays down.</summary>
     public Vector2 PickUpAndBring(string toolPath, Vector2 point, int frames = 10)
