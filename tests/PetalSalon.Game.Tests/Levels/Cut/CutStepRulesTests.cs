@@ -43,7 +43,7 @@ public class CutStepRulesTests
         level.Run(0.6f);
         var all = level.Manager.ScessorHairs.ToArray();
         level.Manager.ScessorHairs = entries.Select(i => i < 0 ? null : all[i]).ToArray();
-        for (int i = 0; i < goneFirst; i++) all[entries[i]].Remove();
+        for (int i = 0; i < goneFirst; i++) all[entries[i]]!.Remove();
         level.Host.Step();
         var scissors = level.Find(CutHost.Scissors);
 
