@@ -14,6 +14,7 @@ import backgrounds  # noqa: E402
 import cut_hair  # noqa: E402
 import cut_styles  # noqa: E402
 import cut_tools  # noqa: E402
+import facespa_art  # noqa: E402
 import fx  # noqa: E402
 import girls  # noqa: E402
 import manifest  # noqa: E402
@@ -22,7 +23,7 @@ import tools_art  # noqa: E402
 import ui  # noqa: E402
 
 GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art),
-          ("cut hair", cut_hair), ("cut tools", cut_tools), ("cut styles", cut_styles)]
+          ("face spa", facespa_art), ("cut hair", cut_hair), ("cut tools", cut_tools), ("cut styles", cut_styles)]
 
 
 def main():

@@ -6,6 +6,7 @@ import backgrounds
 import cut_hair
 import cut_styles
 import cut_tools
+import facespa_art
 import girls
 import tools_art
 from svglib import ART, ROOT
@@ -46,6 +47,7 @@ BG_NOTES = {
     "girl-selection": "stage with pink curtains (sides), valance, string lights, wooden stage floor from y 1580",
     "level-map": "pastel hills with a winding path and eight round pads for level buttons (see the table below)",
     "salon-wash": "wash room: mint tiles, towel shelf, wash basin rim centred at (550,%d) behind the girl's neck, chair back below" % backgrounds.BASIN_Y,
+    "face-spa": "spa room: lilac tiles, bamboo at the sides (the tools' ledge is facespa/tray.svg)",
 }
 
 
@@ -181,6 +183,17 @@ def write(files):
     for r in by.get("styles", []):
         n = r.split("/")[-1][:-4]
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), cut_styles.NOTES.get(n, "")))
+    w("")
+    w("## Face spa (content/art/facespa/)")
+    w("")
+    w("Feature centres in world units with the face at the origin: " + ", ".join(
+        "%s %s" % (k, facespa_art.world_of(q)) for k, q in facespa_art.FEATURES.items()) + ".")
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("facespa", []):
+        n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), facespa_art.NOTES.get(n, "")))
     w("")
     w("## Effects (content/art/fx/) and icon")
     w("")
