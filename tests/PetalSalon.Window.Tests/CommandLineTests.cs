@@ -124,15 +124,8 @@ public sealed class CommandLineTests
     /// a rotated, scaled trigger holder, a sprite on a sorting layer and a slider.</summary>
     private static string TriggerContent()
     {
-        var root = GameProcess.TempDir();
         var shipped = PetalSalon.Desktop.Platform.ContentLocator.Find()!;
-        File.Copy(Path.Combine(shipped, "settings.yaml"), Path.Combine(root, "settings.yaml"));
-        Directory.CreateDirectory(Path.Combine(root, "art"));
-        File.Copy(Path.Combine(shipped, "art", "fx", "white-square.svg"), Path.Combine(root, "art", "block.svg"));
-        Directory.CreateDirectory(Path.Combine(root, "fonts"));
-        File.Copy(Path.Combine(shipped, "fonts", "Quicksand-Bold.ttf"), Path.Combine(root, "fonts", "Quicksand-Bold.ttf"));
-        Directory.CreateDirectory(Path.Combine(root, "scenes"));
-        File.WriteAllText(Path.Combine(root, "scenes", "Basin.yaml"), """
+        var root = GameProcess.Content(("art/block.svg", File.ReadAllText(Path.Combine(shipped, "art", "fx", "white-square.svg"))), ("scenes/Basin.yaml", """
             camera: { size: 5 }
             objects:
               - name: Basin
@@ -154,7 +147,7 @@ public sealed class CommandLineTests
                     rect: { anchor: bottom, position: [0, 200], size: [800, 40] }
                     image: { color: "#C0C0FF" }
                     slider: 0.25
-            """);
+            """));
         return root;
     }
 

@@ -29,7 +29,21 @@ public static class GameProcess
     /// <summary>Starts the game and returns at once; its output is collected while it runs.</summary>
     public static RunningGame Start(params string[] args) => Start(withDisplay: true, args);
 
-    public static RunningGame Start(bool withDisplay, params string[] args)
+    public static RunningGame Start(bool withDisplay, params string[] args) => Launch(args, environment =>
+    {
+        if (withDisplay) return;
+        environment.Remove("DISPLAY");
+        environment.Remove("WAYLAND_DISPLAY");
+    });
+
+    /// <summary>Starts the game on the given X display (an X server of the test's own).</summary>
+    public static RunningGame StartOn(string display, params string[] args) => Launch(args, environment =>
+    {
+        environment["DISPLAY"] = display;
+        environment.Remove("WAYLAND_DISPLAY");
+    });
+
+    private static RunningGame Launch(string[] args, Action<IDictionary<string, string?>> environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -41,12 +55,27 @@ public static class GameProcess
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        if (!withDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
+        environment(start.Environment);
         return new RunningGame(Process.Start(start)!, args);
+    }
+
+    /// <summary>A content folder of a test's own: the game's settings and default font, and the
+    /// given files (paths under the content folder, such as "scenes/Start.yaml").</summary>
+    public static string Content(params (string Path, string Text)[] files)
+    {
+        var root = TempDir();
+        var shipped = PetalSalon.Desktop.Platform.ContentLocator.Find()!;
+        foreach (var file in new[] { "settings.yaml", "fonts/Quicksand-Bold.ttf" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, file))!);
+            File.Copy(Path.Combine(shipped, file), Path.Combine(root, file));
+        }
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, path))!);
+            File.WriteAllText(Path.Combine(root, path), text);
+        }
+        return root;
     }
 
     /// <summary>A fresh folder for one run's data (store, logs, art cache).</summary>
@@ -65,6 +94,17 @@ public sealed class RunningGame(Process process, string[] args) : IDisposable
     private readonly Task<string> _stderr = process.StandardError.ReadToEndAsync();
 
     public Process Process => process;
+
+    public const int Sigterm = 15, Sighup = 1;
+
+    /// <summary>Sends the game a POSIX signal, as the system or a terminal would.</summary>
+    public void Signal(int signal)
+    {
+        if (kill(process.Id, signal) != 0) throw new InvalidOperationException($"kill({process.Id}, {signal}) failed");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 
     /// <summary>Waits for the game to end and returns what it printed; kills it after the timeout.</summary>
     public GameRun WaitFor(TimeSpan timeout)

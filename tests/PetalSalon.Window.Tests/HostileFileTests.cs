@@ -47,19 +47,6 @@ public sealed class HostileFileTests
         Assert.True(run.Stderr.Length < 2000, $"{run.Stderr.Length} characters on stderr");
     }
 
-    /// <summary>A content folder with the game's settings and fonts and the given scene files.</summary>
-    private static string ContentWith(params (string File, string Text)[] scenes)
-    {
-        var root = GameProcess.TempDir();
-        var shipped = PetalSalon.Desktop.Platform.ContentLocator.Find()!;
-        File.Copy(Path.Combine(shipped, "settings.yaml"), Path.Combine(root, "settings.yaml"));
-        Directory.CreateDirectory(Path.Combine(root, "fonts"));
-        File.Copy(Path.Combine(shipped, "fonts", "Quicksand-Bold.ttf"), Path.Combine(root, "fonts", "Quicksand-Bold.ttf"));
-        Directory.CreateDirectory(Path.Combine(root, "scenes"));
-        foreach (var (file, text) in scenes) File.WriteAllText(Path.Combine(root, "scenes", file), text);
-        return root;
-    }
-
     [Theory]
     [InlineData("Start.yaml", "objects:\n  - name: A\n    components: { Nothing: {} }\n", "scenes/Start.yaml:3:", "no component type named 'Nothing'")]
     [InlineData("Start.yaml", "objects:\n  - name: A\n    sprite: { image: art/none.svg }\n", "scenes/Start.yaml:3:", "missing asset")]
@@ -73,8 +60,8 @@ public sealed class HostileFileTests
         var scene = file == "Start.yaml" ? text : "objects: []\n";
         if (scene == "deep") scene = "objects: " + new string('[', 200_000) + new string(']', 200_000);
         var content = file == "Start.yaml"
-            ? ContentWith(("Start.yaml", scene))
-            : ContentWith(("Start.yaml", scene), (file, text));
+            ? GameProcess.Content(("scenes/Start.yaml", scene))
+            : GameProcess.Content(("scenes/Start.yaml", scene), ("scenes/" + file, text));
         var dir = GameProcess.TempDir();
         var run = GameProcess.Run("--headless", "--content", content, "--scene", "Start", "--frames", "2", "--data-dir", dir);
         Assert.True(run.ExitCode == 2, run.ToString());
@@ -86,14 +73,23 @@ public sealed class HostileFileTests
         Assert.Contains("errors=1", run.LastLine);
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
+    [Theory]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect")]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect></svg>")]
+    public void Damaged_svg_art_is_one_error_and_the_window_goes_on(string art, string bytes)
+    {
+        var content = GameProcess.Content((art, bytes), ("scenes/Art.yaml", $"camera: {{ size: 5 }}\nobjects:\n  - name: A\n    sprite: {{ image: {art} }}\n"));
+        var run = GameProcess.Run("--content", content, "--scene", "Art", "--frames", "3", "--data-dir", GameProcess.TempDir());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(@"^scene=Art frames=3 errors=1 peak_mb=\d+$", run.LastLine);
+        Assert.Contains($"error: art: {art}", run.Stderr);
+    }
 
     [Theory]
-    [InlineData(15, "--headless")] // SIGTERM
-    [InlineData(1, "--headless")]  // SIGHUP
-    [InlineData(15, "--window")]
-    [InlineData(1, "--window")]
+    [InlineData(RunningGame.Sigterm, "--headless")]
+    [InlineData(RunningGame.Sighup, "--headless")]
+    [InlineData(RunningGame.Sigterm, "--window")]
+    [InlineData(RunningGame.Sighup, "--window")]
     public void Sigterm_and_sighup_end_the_game_as_a_closed_window_does(int signal, string mode)
     {
         var dir = GameProcess.TempDir();
@@ -105,7 +101,7 @@ public sealed class HostileFileTests
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(log) && DateTime.UtcNow < deadline && !game.Process.HasExited) Thread.Sleep(100);
         Thread.Sleep(2000);
-        Assert.Equal(0, kill(game.Process.Id, signal));
+        game.Signal(signal);
 
         var run = game.WaitFor(TimeSpan.FromSeconds(30));
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -3,6 +3,7 @@ import os
 import re
 
 import backgrounds
+import facespa_art
 import girls
 import tools_art
 from svglib import ART, ROOT
@@ -43,6 +44,7 @@ BG_NOTES = {
     "girl-selection": "stage with pink curtains (sides), valance, string lights, wooden stage floor from y 1580",
     "level-map": "pastel hills with a winding path and eight round pads for level buttons (see the table below)",
     "salon-wash": "wash room: mint tiles, towel shelf, wash basin rim centred at (550,%d) behind the girl's neck, chair back below" % backgrounds.BASIN_Y,
+    "face-spa": "spa room: lilac tiles, bamboo at the sides (the tools' ledge is facespa/tray.svg)",
 }
 
 
@@ -160,6 +162,17 @@ def write(files):
         ts = "(%+.0f, %+.0f)" % t if t else "-"
         tw = "(%.2f, %.2f)" % (t[0] / 100.0, -t[1] / 100.0) if t else "-"
         w("| %s | %s | %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), ts, tw, what.get(n[:-4], "")))
+    w("")
+    w("## Face spa (content/art/facespa/)")
+    w("")
+    w("Feature centres in world units with the face at the origin: " + ", ".join(
+        "%s %s" % (k, facespa_art.world_of(q)) for k, q in facespa_art.FEATURES.items()) + ".")
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("facespa", []):
+        n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), facespa_art.NOTES.get(n, "")))
     w("")
     w("## Effects (content/art/fx/) and icon")
     w("")

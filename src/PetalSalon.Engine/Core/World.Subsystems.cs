@@ -15,6 +15,7 @@ public sealed partial class World
     public AudioSystem Audio { get; private set; } = null!;
     public PlatformServices Platform { get; private set; } = null!;
     public Ads.AdsStandIn Ads { get; private set; } = null!;
+    public WebDownloads Web { get; private set; } = null!;
 
     /// <summary>The game's settings; the host loads them from content/ and the data folder.</summary>
     public GameSettings Settings
@@ -25,6 +26,7 @@ public sealed partial class World
             _settings = value;
             Ads.Configure(value);
             Platform.StoreScheme = value.StoreScheme;
+            Platform.GateLinks = value.ParentsGate;
         }
     }
     private GameSettings _settings = new();
@@ -48,6 +50,7 @@ public sealed partial class World
         Audio = new AudioSystem(this);
         Platform = new PlatformServices(Log);
         Ads = new Ads.AdsStandIn(this);
+        Web = new WebDownloads(MainThread, Log);
     }
 
     private void DrainMainThread()
@@ -75,6 +78,7 @@ public sealed partial class World
 
     private void DisposeSubsystems()
     {
+        Web.Dispose();
         Audio.Shutdown();
         Store.Flush();
     }

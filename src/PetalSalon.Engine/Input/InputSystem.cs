@@ -9,14 +9,18 @@ namespace PetalSalon.Engine;
 /// the UI first (the front-most element that catches touches), otherwise the front-most world
 /// object with a trigger under the finger. Whoever got the press keeps the touch until it lifts.
 /// Screen pixels count from the top-left of the window, y down.
+/// The host reports every press, release and move the system delivers, in order, however many
+/// arrive between two frames. A frame takes the moves up to the next change between up and down
+/// and that change, at its own position; later reports wait for the following frames. So a click
+/// shorter than a frame (or several during one slow frame) reaches the game as a press, then a
+/// release, each seen for a whole frame. Back-key presses likewise count one a frame.
 /// </summary>
 public sealed class InputSystem
 {
     private readonly World _world;
     private readonly WorldTouchRouter _worldTouches;
-    private Vector2 _pendingPosition;
-    private bool _pendingDown;
-    private bool _pendingBack;
+    private readonly Queue<(Vector2 Position, bool Down)> _reports = new();
+    private int _pendingBack;
     private Vector2 _previousPosition;
     private bool _wasDown;
 
@@ -55,14 +59,12 @@ public sealed class InputSystem
     // Without a camera in the scene the pointer is seen through a default view at the origin.
     private readonly OrthographicProjection _noCamera = new();
 
-    /// <summary>Reports the primary pointer for the next frame: where it is and whether it is down.</summary>
-    public void SetPointer(Vector2 screenPixels, bool down)
-    {
-        _pendingPosition = screenPixels;
-        _pendingDown = down;
-    }
+    /// <summary>Reports the primary pointer as the system delivered it: where it is and whether
+    /// it is down. Reports are taken in order, at most one change of up or down per frame.</summary>
+    public void SetPointer(Vector2 screenPixels, bool down) => _reports.Enqueue((screenPixels, down));
 
-    public void PressBack() => _pendingBack = true;
+    /// <summary>Reports a press of the back key; each press is seen in a frame of its own.</summary>
+    public void PressBack() => _pendingBack++;
 
     public Vector2 ScreenToWorld(Vector2 screen) =>
         _world.Rendering.MainCamera is { } camera ? camera.ScreenToWorld(screen) : _noCamera.ScreenToWorld(screen, ScreenSize);
@@ -70,25 +72,34 @@ public sealed class InputSystem
     public Vector2 WorldToScreen(Vector2 world) =>
         _world.Rendering.MainCamera is { } camera ? camera.WorldToScreen(world) : _noCamera.WorldToScreen(world, ScreenSize);
 
-    /// <summary>Takes the state the host reported for this frame.</summary>
+    /// <summary>Takes this frame's reports: the moves up to the next change of up or down, and that change.</summary>
     internal void BeginFrame()
     {
         _previousPosition = ScreenPosition;
-        ScreenPosition = _pendingPosition;
+        bool down = _wasDown;
+        while (_reports.TryDequeue(out var report))
+        {
+            ScreenPosition = report.Position;
+            if (report.Down == down) continue;
+            down = report.Down;
+            break;
+        }
         ScreenDelta = ScreenPosition - _previousPosition;
-        PointerDown = _pendingDown && !_wasDown;
-        PointerUp = !_pendingDown && _wasDown;
-        PointerHeld = _pendingDown;
-        _wasDown = _pendingDown;
-        BackPressed = _pendingBack;
-        _pendingBack = false;
+        PointerDown = down && !_wasDown;
+        PointerUp = !down && _wasDown;
+        PointerHeld = down;
+        _wasDown = down;
+        BackPressed = _pendingBack > 0;
+        if (BackPressed) _pendingBack--;
     }
 
-    /// <summary>Routes this frame's touch: UI first, then world objects.</summary>
+    /// <summary>Presses the scene's back button if the back key went down, then routes this
+    /// frame's touch: UI first, then world objects.</summary>
     internal void Dispatch()
     {
         var ui = _world.Ui;
         ui.PrepareForTouches();
+        if (BackPressed) ui.BackKeys.Press();
         if (!PointerDown && !PointerHeld && !PointerUp) return;
         var e = MakeEvent();
         if (PointerDown)

@@ -5,7 +5,9 @@ namespace PetalSalon.Engine;
 /// <summary>
 /// A picture asset: an SVG or PNG file under content/, its size in design pixels, how many design
 /// pixels make one world unit, and its pivot (0..1 from the bottom-left). The desktop host keeps
-/// its texture in <see cref="BackendTexture"/>; the engine never looks at pixels.
+/// its texture in <see cref="BackendTexture"/>. A runtime sprite (a downloaded or cached picture,
+/// path starting with <see cref="RuntimePrefix"/>) carries its own <see cref="Pixels"/> for the
+/// host to upload; the engine never looks at them.
 /// </summary>
 public sealed class Sprite
 {
@@ -30,6 +32,12 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
+
+    /// <summary>Path prefix of sprites made at run time rather than read from content/.</summary>
+    public const string RuntimePrefix = "runtime:";
+
+    /// <summary>The decoded picture of a runtime sprite; null for content art.</summary>
+    public Picture? Pixels { get; init; }
 
     /// <summary>Slot for the renderer's texture; owned by the host.</summary>
     public object? BackendTexture { get; set; }

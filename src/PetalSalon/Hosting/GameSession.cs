@@ -31,6 +31,7 @@ public sealed class GameSession : IDisposable
     }
 
     public World World { get; }
+    /// <summary>The pointer as the replay moves it.</summary>
     public PointerFeed Pointer { get; } = new();
     public int FramesRun { get; private set; }
     public bool HasReplay => _replay != null;
@@ -142,11 +143,15 @@ public sealed class GameSession : IDisposable
     /// <summary>The frame time to step with: the fixed one if given, else the measured one.</summary>
     public float FrameTime(float measured) => _options.FixedDt ?? measured;
 
-    /// <summary>Runs one frame of the game.</summary>
+    /// <summary>Runs one frame of the game; a replay reports its pointer first (without one, the
+    /// window reports the system's pointer to <see cref="World.Input"/> itself).</summary>
     public void Step(float frameDelta)
     {
-        _replay?.BeforeFrame(World, frameDelta, Pointer);
-        World.Input.SetPointer(Pointer.ScreenPosition, Pointer.Down);
+        if (_replay != null)
+        {
+            _replay.BeforeFrame(World, frameDelta, Pointer);
+            World.Input.SetPointer(Pointer.ScreenPosition, Pointer.Down);
+        }
         World.Step(frameDelta);
         FramesRun++;
     }

@@ -3,9 +3,8 @@ using System.Numerics;
 namespace PetalSalon.Desktop.Hosting;
 
 /// <summary>
-/// The primary pointer as the host hands it to the game each frame: mouse, touch (SDL turns
-/// fingers into the same mouse state) or a replay. Positions are picture pixels, origin at the
-/// top-left of the letterboxed picture.
+/// The primary pointer as a replay moves it, handed to the game each frame. Positions are picture
+/// pixels, origin at the top-left of the letterboxed picture.
 /// </summary>
 public sealed class PointerFeed
 {

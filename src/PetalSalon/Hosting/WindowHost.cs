@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using PetalSalon.Desktop.Art;
 using PetalSalon.Desktop.Cli;
 using PetalSalon.Desktop.Platform;
@@ -34,7 +33,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private WindowIcon _icon = null!;
-    private KeyboardState _previousKeys;
     private bool _preloadPending = true;
     private bool _firstFrameReported;
     private bool _resizing;
@@ -59,6 +57,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        SdlInputTap.Install(); // SDL is up once the game exists
         // Window focus is the desktop's foreground and background, which the ads stand-in reports.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
@@ -88,26 +87,48 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         _icon.ApplyWhenReady(Window.Handle);
-        var keys = Keyboard.GetState();
-        if (Pressed(keys, Keys.F11)) _graphics.ToggleFullScreen();
-        if (Pressed(keys, Keys.Escape)) _session.World.Input.PressBack();
-        _previousKeys = keys;
+        var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
+        SdlInputTap.Drain(input => Take(input, display));
 
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
-        var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
         _session.SetScreenSize(display.Width, display.Height);
-        if (!_session.HasReplay) ReadPointer(display);
+        if (!_session.HasReplay) ReportPointerNow(display);
         _session.Step(_session.FrameTime((float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => IsActive && keys.IsKeyDown(key) && _previousKeys.IsKeyUp(key);
+    /// <summary>One key press or click as SDL delivered it; each press and release goes to the
+    /// game in order, so a tap shorter than a frame is not lost.</summary>
+    private void Take(TappedInput input, Rectangle display)
+    {
+        switch (input.Kind)
+        {
+            case TappedKind.Key when input.Scancode == SdlInputTap.F11Scancode:
+                _graphics.ToggleFullScreen();
+                break;
+            case TappedKind.Key when input.Scancode == SdlInputTap.EscapeScancode:
+                _session.World.Input.PressBack();
+                break;
+            case TappedKind.Press or TappedKind.Release when !_session.HasReplay:
+                _session.World.Input.SetPointer(ToGame(display, input.X, input.Y), input.Kind == TappedKind.Press);
+                break;
+        }
+    }
 
-    private void ReadPointer(Rectangle display)
+    /// <summary>Where the pointer is now: SDL's own mouse state, which keeps moving during a drag
+    /// (MonoGame's freezes under X11).</summary>
+    private void ReportPointerNow(Rectangle display)
     {
         var (x, y, down) = Sdl.MouseState();
+        _session.World.Input.SetPointer(ToGame(display, x, y), down);
+    }
+
+    /// <summary>A window position in the game's picture pixels: inside the letterboxed display,
+    /// less the banner's strip above the picture.</summary>
+    private System.Numerics.Vector2 ToGame(Rectangle display, int x, int y)
+    {
         var picture = _session.World.Rendering.Picture;
-        _session.Pointer.SetScreen(Letterbox.ToPicture(display, x, y) - new System.Numerics.Vector2(picture.X, picture.Y), down);
+        return Letterbox.ToPicture(display, x, y) - new System.Numerics.Vector2(picture.X, picture.Y);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -145,9 +166,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Raised after each frame is presented (the scenes benchmark times frames with it).</summary>
+    public event Action? FrameShown;
+
     protected override void EndDraw()
     {
         base.EndDraw();
+        FrameShown?.Invoke();
         if (_firstFrameReported) return;
         _firstFrameReported = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -17,6 +17,9 @@ internal static partial class Sdl
     [return: MarshalAs(UnmanagedType.I4)]
     private static partial int SetHintNative(string name, string value);
 
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    private static unsafe partial void AddEventWatchNative(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
     private static partial IntPtr CreateSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
 
@@ -35,6 +38,9 @@ internal static partial class Sdl
         uint buttons = GetMouseStateNative(out int x, out int y);
         return (x, y, (buttons & 1) != 0);
     }
+
+    /// <summary>Calls <paramref name="watch"/> for every event as it enters SDL's queue.</summary>
+    public static unsafe void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> watch) => AddEventWatchNative(watch, IntPtr.Zero);
 
     /// <summary>Sets an SDL hint; hints must go through SDL itself, the native library never
     /// sees .NET's environment.</summary>

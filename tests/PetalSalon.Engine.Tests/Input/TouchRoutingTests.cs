@@ -136,6 +136,42 @@ public class TouchRoutingTests
         Assert.Equal((0, 2, 0), (parent.Calls.Count, child.Calls.Count, earlier.Calls.Count));
     }
 
+    /// <summary>What arrives between two frames (a click shorter than a frame, or several during a
+    /// slow frame) is played out one change a frame, each at its own position and in order.</summary>
+    [Fact]
+    public void Presses_and_releases_reported_between_two_frames_each_reach_the_game_in_order()
+    {
+        using var f = new UiFixture();
+        var (_, _, presses) = f.ButtonAt("Home", Vector2.Zero, new Vector2(192, 192));
+        var girl = f.WorldBox("Girl", new Vector2(2, 0), new Vector2(1, 1));
+        var input = f.World.Input;
+        var onButton = Centre;
+        var onGirl = Centre + new Vector2(2 * 192, 0);
+
+        // Two clicks on the button, a move, a tap on the girl, then the back key twice: all at once.
+        input.SetPointer(onButton, true);
+        input.SetPointer(onButton, false);
+        input.SetPointer(onButton, true);
+        input.SetPointer(onButton, false);
+        input.SetPointer(onGirl - new Vector2(50, 0), false);
+        input.SetPointer(onGirl, true);
+        input.SetPointer(onGirl, false);
+        input.PressBack();
+        input.PressBack();
+
+        var seen = new List<(bool Down, bool Up, bool Back)>();
+        for (int i = 0; i < 7; i++)
+        {
+            f.Frame();
+            seen.Add((input.PointerDown, input.PointerUp, input.BackPressed));
+        }
+        Assert.Equal(2, presses.Count);
+        Assert.Equal(["down", "up"], girl.Calls);
+        Assert.Equal([(true, false, true), (false, true, true), (true, false, false), (false, true, false),
+            (true, false, false), (false, true, false), (false, false, false)], seen);
+        Assert.Equal(onGirl, input.ScreenPosition);
+    }
+
     [Fact]
     public void Pointer_state_and_back_key_last_one_frame()
     {

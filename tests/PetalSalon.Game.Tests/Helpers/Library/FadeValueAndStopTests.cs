@@ -100,6 +100,21 @@ public class FadeValueAndStopTests
     }
 
     [Fact]
+    public void ValueUpdate_without_a_receiver_is_no_error()
+    {
+        using var scene = new LibraryScene();
+        var obj = scene.Thing("Counter");
+        var deaf = scene.Thing("Deaf"); // no component has the operations
+        obj.ValueUpdate(0f, 1f, 0.2f, deaf, "OnValue", "Done");
+        Assert.Equal(1, Tween.Count(obj));
+        obj.ValueUpdate(0f, 1f, 0.2f, null, "OnValue", "Done");
+        Assert.Equal(1, Tween.Count(obj)); // nobody to tell: no tween
+        scene.Run(0.3f);
+        Assert.Equal(0, Tween.Count(obj));
+        Assert.Equal(0, scene.World.ComponentFaults);
+    }
+
+    [Fact]
     public void A_value_tween_belongs_to_its_object_and_waits_while_that_object_is_inactive()
     {
         using var scene = new LibraryScene();
