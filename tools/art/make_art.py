@@ -16,10 +16,13 @@ import fx  # noqa: E402
 import girls  # noqa: E402
 import manifest  # noqa: E402
 import parents_art  # noqa: E402
+import photo_art  # noqa: E402
+import shop_art  # noqa: E402
 import tools_art  # noqa: E402
 import ui  # noqa: E402
 
-GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art), ("face spa", facespa_art)]
+GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art),
+          ("face spa", facespa_art), ("shop", shop_art), ("photo", photo_art)]
 
 
 def main():

@@ -184,6 +184,15 @@ def write(files):
     for r in by.get(".", []):
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), "game icon: the blonde girl's face with a flower and sparkles on a rounded pink tile"))
     w("")
+    for folder, title in (("shop", "Supermarket (content/art/shop/, tools/art/shop_art.py and shop_items.py)"),
+                          ("photo", "Photo studio (content/art/photo/, tools/art/photo_art.py)")):
+        w("## " + title)
+        w("")
+        w("| file | size px |")
+        w("|---|---|")
+        for r in by.get(folder, []):
+            w("| %s | %s |" % (r, svg_size(os.path.join(ART, r))))
+        w("")
     p = os.path.join(ART, "MANIFEST.md")
     with open(p, "w", encoding="utf-8") as fh:
         fh.write("\n".join(L))
