@@ -10,7 +10,8 @@ namespace PetalSalon.Bench;
 /// <see cref="EngineScene"/>. Prints a baseline first (a bare loop that only multiplies as many
 /// sprite matrices as the scene draws) so the result can be read as a ratio on any machine.
 /// The frame time is the median of several rounds' medians; a breakdown of the frame by phase is
-/// printed before the last line.
+/// printed before the last line, then how the frame grows with 4 and 16 times the scene
+/// (<c>engine_scale_16x</c>: the 16x frame over the 1x frame, both measured in this run).
 /// </summary>
 internal static class EngineBench
 {
@@ -30,18 +31,14 @@ internal static class EngineBench
         var dataDir = Directory.CreateTempSubdirectory("petal-bench-").FullName;
         try
         {
-            using var world = new World(new WorldOptions { ContentRoot = FindContentRoot(), DataDir = dataDir, RandomSeed = 7 });
+            var content = FindContentRoot();
+            using var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, RandomSeed = 7 });
             var counts = EngineScene.Build(world);
             var list = new DrawList();
-            void Frame()
-            {
-                world.Step(FrameSeconds);
-                world.Rendering.BuildDrawList(list);
-            }
-
             var baseline = FrameMeter.Measure(1.0, frames, rounds, BareLoop(counts.Sprites));
-            var engine = FrameMeter.Measure(2.0, frames, rounds, Frame);
+            var engine = FrameMeter.Measure(2.0, frames, rounds, FrameOf(world, list));
             var breakdown = Breakdown(world, list, frames);
+            var scaled = Array.ConvertAll(Scales, scale => MeasureScaled(content, dataDir, scale, frames, rounds));
 
             Console.WriteLine($"scene: sprites={counts.Sprites} sequences={counts.Sequences} particle_effects={counts.ParticleEffects} " +
                               $"triggers={counts.Triggers} tweens={counts.Tweens} running_tweens={world.Tweens.Count} " +
@@ -51,13 +48,32 @@ internal static class EngineBench
             Console.WriteLine($"ratio engine/baseline={F(engine.MedianMicros / Math.Max(baseline.MedianMicros, 1e-3))}");
             Console.WriteLine($"round_medians_us={string.Join(',', Array.ConvertAll(engine.RoundMedians, F))}");
             Console.WriteLine(breakdown);
-            Console.WriteLine($"engine_frame_us={F(engine.MedianMicros)} engine_alloc_bytes_per_frame={F(engine.AllocatedBytesPerFrame)}");
+            Console.WriteLine($"scale_frame_us: 1x={F(scaled[0])} 4x={F(scaled[1])} 16x={F(scaled[2])}");
+            Console.WriteLine($"engine_frame_us={F(engine.MedianMicros)} engine_alloc_bytes_per_frame={F(engine.AllocatedBytesPerFrame)} " +
+                              $"engine_scale_4x={F(scaled[1] / scaled[0])} engine_scale_16x={F(scaled[2] / scaled[0])}");
             return 0;
         }
         finally
         {
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    private static readonly int[] Scales = [1, 4, 16];
+
+    private static Action FrameOf(World world, DrawList list) => () =>
+    {
+        world.Step(FrameSeconds);
+        world.Rendering.BuildDrawList(list);
+    };
+
+    /// <summary>The frame time of the scene built <paramref name="scale"/> times over, in a world of
+    /// its own; bigger scenes run proportionally fewer frames per round.</summary>
+    private static double MeasureScaled(string content, string dataDir, int scale, int frames, int rounds)
+    {
+        using var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, RandomSeed = 7, Log = new Logger { WriteToStderr = false } });
+        EngineScene.Build(world, scale);
+        return FrameMeter.Measure(1.0, Math.Max(50, frames / scale), rounds, FrameOf(world, new DrawList())).MedianMicros;
     }
 
     /// <summary>Where a frame's time goes: the world's phases and the draw list, as mean

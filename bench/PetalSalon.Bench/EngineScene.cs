@@ -5,7 +5,8 @@ namespace PetalSalon.Bench;
 
 /// <summary>
 /// A busy headless scene like a full salon level: nested sprites with real art, sprite masks,
-/// trigger areas, tweens, timed sequences and particle effects.
+/// trigger areas, tweens, timed sequences and particle effects. A larger scale repeats the groups
+/// further down, as a tall portrait scene would, so everything grows in proportion.
 /// </summary>
 internal static class EngineScene
 {
@@ -18,7 +19,7 @@ internal static class EngineScene
 
     public readonly record struct Counts(int Sprites, int Sequences, int ParticleEffects, int Triggers, int Tweens);
 
-    public static Counts Build(World world)
+    public static Counts Build(World world, int scale = 1)
     {
         var art = ArtSprites(world);
         var soft = world.Assets.Load<Sprite>("art/fx/particle-soft.svg");
@@ -26,13 +27,13 @@ internal static class EngineScene
 
         // 50 groups of 10 sprites; every fifth sprite hangs under the one before it.
         var renderers = new List<SpriteRenderer>(Sprites);
-        for (int g = 0; renderers.Count < Sprites; g++)
+        for (int g = 0; renderers.Count < Sprites * scale; g++)
         {
             var group = world.CreateObject("group" + g);
             group.Transform.LocalPosition = new Vector3(g % 7 - 3, g / 7 - 3, 0);
             if (g % 5 == 0) group.AddComponent<Sway>().Speed = 0.5f + g * 0.1f;
             SceneObject? previous = null;
-            for (int i = 0; i < 10 && renderers.Count < Sprites; i++)
+            for (int i = 0; i < 10 && renderers.Count < Sprites * scale; i++)
             {
                 var parent = i % 5 == 4 && previous != null ? previous : group;
                 var obj = world.CreateObject($"sprite{g}-{i}", parent);
@@ -46,12 +47,12 @@ internal static class EngineScene
             }
         }
 
-        for (int i = 0; i < Sequences; i++) renderers[i * 7].Object.AddComponent<Wanderer>();
+        for (int i = 0; i < Sequences * scale; i++) renderers[i * 7].Object.AddComponent<Wanderer>();
 
         var maskShape = world.Assets.Load<Sprite>("art/fx/mask-circle.svg");
-        for (int i = 0; i < Masks; i++) renderers[i * 25 + 3].Object.AddComponent<SpriteMask>().Sprite = maskShape;
+        for (int i = 0; i < Masks * scale; i++) renderers[i * 25 + 3].Object.AddComponent<SpriteMask>().Sprite = maskShape;
 
-        for (int i = 0; i < ParticleEffects; i++)
+        for (int i = 0; i < ParticleEffects * scale; i++)
         {
             var fx = world.CreateObject("fx" + i).AddComponent<ParticleEffect>();
             fx.Transform.LocalPosition = new Vector3(i % 5 - 2, i / 5 - 2, 0);
@@ -66,7 +67,7 @@ internal static class EngineScene
         }
 
         AddCanvas(world, art);
-        return new Counts(renderers.Count, Sequences, ParticleEffects, AddTriggers(renderers), AddTweens(renderers));
+        return new Counts(renderers.Count, Sequences * scale, ParticleEffects * scale, AddTriggers(renderers, Triggers * scale), AddTweens(renderers, Tweens * scale));
     }
 
     /// <summary>A level's full UI: a row of round buttons, a progress slider, texts, and a scroll
@@ -116,21 +117,21 @@ internal static class EngineScene
 
     /// <summary>Box and circle trigger areas on the sprites, half of each; neighbours overlap, so
     /// contacts start, stay and end as the groups sway.</summary>
-    private static int AddTriggers(List<SpriteRenderer> renderers)
+    private static int AddTriggers(List<SpriteRenderer> renderers, int triggers)
     {
-        for (int i = 0; i < Triggers; i++)
+        for (int i = 0; i < triggers; i++)
         {
             var obj = renderers[i].Object;
             if (i % 2 == 0) obj.AddComponent<BoxTrigger>().Size = new Vector2(0.4f, 0.4f);
             else obj.AddComponent<CircleTrigger>().Radius = 0.2f;
         }
-        return Triggers;
+        return triggers;
     }
 
     /// <summary>Endless ping-pong tweens: moves, scales and fades, on sprites that nothing else moves.</summary>
-    private static int AddTweens(List<SpriteRenderer> renderers)
+    private static int AddTweens(List<SpriteRenderer> renderers, int tweens)
     {
-        for (int i = 0; i < Tweens; i++)
+        for (int i = 0; i < tweens; i++)
         {
             var obj = renderers[renderers.Count - 1 - i * 2].Object;
             var tween = (i % 3) switch
@@ -141,7 +142,7 @@ internal static class EngineScene
             };
             tween.Ease(EaseType.EaseOutCubic).Loop(LoopType.PingPong);
         }
-        return Tweens;
+        return tweens;
     }
 
     /// <summary>A spread of the game's real pictures (sizes read from their files).</summary>

@@ -17,12 +17,22 @@ public static class Program
                 return EngineBench.Run(rest);
             case "render":
                 return RenderBench.Run(rest);
+            case "scenes":
+                return ScenesBench.Run(rest);
+            case ScenesBench.WindowMode:
+                return ScenesBench.RunWindow(rest);
+            case "startup":
+                return StartupBench.Run(rest);
+            case BareWindow.Mode:
+                return BareWindow.Run(rest);
             default:
                 Console.Error.WriteLine(mode.Length == 0 ? "No benchmark mode given." : $"Unknown benchmark mode \"{mode}\".");
                 Console.Error.WriteLine("Usage: PetalSalon.Bench <mode> [options]");
                 Console.Error.WriteLine("Modes:");
                 Console.Error.WriteLine("  engine [--frames N] [--rounds N]   one headless frame (world step + draw list) of a busy scene");
                 Console.Error.WriteLine("  render                the engine renderer against a bare SpriteBatch loop (needs a display)");
+                Console.Error.WriteLine("  startup [--runs N]    process start to first frame, the game against a bare MonoGame window");
+                Console.Error.WriteLine("  scenes                every scene in the game's window at 540x960 and 1080x1920 (needs a display)");
                 return 2;
         }
     }

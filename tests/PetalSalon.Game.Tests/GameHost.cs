@@ -67,6 +67,23 @@ public sealed class GameHost : IDisposable
     /// <summary>Taps the middle of the UI element at the path through the touch routing.</summary>
     public void Tap(string path) => Host.TapUi(path);
 
+    public const string GateCard = "/ParentsGate/GateCanvas/Panel/Card";
+    private static readonly string[] NumberWords = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+
+    /// <summary>The answer to the parents' gate's question ("seven times six" is 42).</summary>
+    public int ParentsGateAnswer()
+    {
+        var factors = Get<UiText>(GateCard + "/Question").Text.Split(" times ");
+        return Array.IndexOf(NumberWords, factors[0]) * Array.IndexOf(NumberWords, factors[1]);
+    }
+
+    /// <summary>Plays the grown-up at the parents' gate: types the answer on its number pad.</summary>
+    public void PassParentsGate()
+    {
+        foreach (var digit in ParentsGateAnswer().ToString(System.Globalization.CultureInfo.InvariantCulture))
+            Tap($"{GateCard}/{digit}");
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -26,6 +26,7 @@ public sealed partial class World
             _settings = value;
             Ads.Configure(value);
             Platform.StoreScheme = value.StoreScheme;
+            Platform.GateLinks = value.ParentsGate;
         }
     }
     private GameSettings _settings = new();

@@ -28,6 +28,11 @@ public sealed partial class World : IDisposable
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component?> _live = new();
+    // The awake components that override each per-frame step, in the order they woke (a component
+    // that overrides none costs the frame nothing). Removed ones stay until the next compaction.
+    private readonly List<Component> _updates = new();
+    private readonly List<Component> _fixedUpdates = new();
+    private readonly List<Component> _lateUpdates = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<(SceneObject Obj, double Due)> _removals = new();
@@ -164,7 +169,7 @@ public sealed partial class World : IDisposable
 
         RunPendingStarts();
         timer?.Lap(FramePhase.Other);
-        ForEachLive(LifecycleHooks.Update, static c => c.Update());
+        ForEachLive(_updates, static c => c.Update());
         timer?.Lap(FramePhase.Update);
 
         Sequences.Advance();
@@ -173,7 +178,7 @@ public sealed partial class World : IDisposable
         AdvanceTweens();
         timer?.Lap(FramePhase.Tweens);
 
-        ForEachLive(LifecycleHooks.LateUpdate, static c => c.LateUpdate());
+        ForEachLive(_lateUpdates, static c => c.LateUpdate());
         timer?.Lap(FramePhase.LateUpdate);
 
         ProcessRemovals();
@@ -189,7 +194,7 @@ public sealed partial class World : IDisposable
         Time.InFixedStep = true;
         try
         {
-            ForEachLive(LifecycleHooks.FixedUpdate, static c => c.FixedUpdate());
+            ForEachLive(_fixedUpdates, static c => c.FixedUpdate());
             StepPhysics(Time.FixedDelta);
         }
         finally
@@ -199,14 +204,14 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private void ForEachLive(LifecycleHooks hook, Action<Component> call)
+    private void ForEachLive(List<Component> hooked, Action<Component> call)
     {
         // Components that join during the loop are appended and wait for the next frame.
-        int count = _live.Count;
+        int count = hooked.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _live[i];
-            if (c == null || (c.Hooks & hook) == 0 || !c.Started || !c.IsActiveAndEnabled) continue;
+            var c = hooked[i];
+            if (c.LiveIndex < 0 || !c.Started || !c.IsActiveAndEnabled) continue;
             Guard(c, call);
         }
     }
@@ -265,6 +270,9 @@ public sealed partial class World : IDisposable
             c.Object.ComponentHooks |= c.Hooks;
             c.LiveIndex = _live.Count;
             _live.Add(c);
+            if ((c.Hooks & LifecycleHooks.Update) != 0) _updates.Add(c);
+            if ((c.Hooks & LifecycleHooks.FixedUpdate) != 0) _fixedUpdates.Add(c);
+            if ((c.Hooks & LifecycleHooks.LateUpdate) != 0) _lateUpdates.Add(c);
             Guard(c, static x => x.Awake());
             if (!c.Object.ActiveInHierarchy || c.IsRemoved) return; // Awake may deactivate its own object
         }
@@ -400,7 +408,12 @@ public sealed partial class World : IDisposable
         }
         _live.RemoveRange(w, _live.Count - w);
         _liveNulls = 0;
+        _updates.RemoveAll(IsRetired);
+        _fixedUpdates.RemoveAll(IsRetired);
+        _lateUpdates.RemoveAll(IsRetired);
     }
+
+    private static readonly Predicate<Component> IsRetired = static c => c.LiveIndex < 0;
 
     /// <summary>Removes every object that does not survive scene loads (used by scene loading).</summary>
     internal void RemoveSceneObjects()

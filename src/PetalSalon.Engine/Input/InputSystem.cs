@@ -93,11 +93,13 @@ public sealed class InputSystem
         if (BackPressed) _pendingBack--;
     }
 
-    /// <summary>Routes this frame's touch: UI first, then world objects.</summary>
+    /// <summary>Presses the scene's back button if the back key went down, then routes this
+    /// frame's touch: UI first, then world objects.</summary>
     internal void Dispatch()
     {
         var ui = _world.Ui;
         ui.PrepareForTouches();
+        if (BackPressed) ui.BackKeys.Press();
         if (!PointerDown && !PointerHeld && !PointerUp) return;
         var e = MakeEvent();
         if (PointerDown)

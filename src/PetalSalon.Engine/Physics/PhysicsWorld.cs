@@ -6,9 +6,10 @@ namespace PetalSalon.Engine;
 /// 2D trigger physics, stepped at the fixed step after FixedUpdate.
 ///
 /// One step: simulated bodies move (gravity and added forces), then every enabled trigger on an
-/// active object is placed in the world and overlapping pairs are found (sort and sweep along x,
-/// see <see cref="SweepAndPrune"/>, then the exact shapes). The step's events are collected first and dispatched afterwards, so
-/// callbacks may enable, disable or remove triggers and objects freely:
+/// active object is placed in the world and overlapping pairs are found (sort and sweep along the
+/// axis of larger spread, see <see cref="SweepAndPrune"/>, then the exact shapes). The step's
+/// events are collected first and dispatched afterwards, so callbacks may enable, disable or
+/// remove triggers and objects freely:
 /// - enter on the first step a pair overlaps, stay on every later step it still does, exit on
 ///   the first step it no longer does;
 /// - a trigger that is disabled, whose object is deactivated, or that is removed leaves its pairs

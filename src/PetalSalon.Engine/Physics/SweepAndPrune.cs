@@ -1,13 +1,15 @@
 namespace PetalSalon.Engine;
 
 /// <summary>
-/// The broad phase of the trigger step: sort the areas by their left edge, then sweep along x;
-/// only pairs whose rectangles meet get the exact shape test.
+/// The broad phase of the trigger step: sort the areas by their low edge along the sweep axis,
+/// then sweep along it; only pairs whose rectangles meet get the exact shape test. The sweep axis
+/// is the one along which the areas spread further (y in a tall portrait scene, where a sweep
+/// along x would compare every area with most of the others).
 ///
 /// The sweep order is kept from step to step and repaired by insertion sort: things move a little
-/// between steps, so the order is nearly right and the repair is close to linear. Ties on the
-/// left edge go by trigger id, so the order (and with it the order in which new contacts are
-/// reported) does not depend on the history. The rectangles are copied into a flat array in sweep
+/// between steps, so the order is nearly right and the repair is close to linear. When the axis
+/// changes the order is sorted afresh. Ties on the low edge go by trigger id, so the order (and
+/// with it the order in which new contacts are reported) does not depend on the history. The rectangles are copied into a flat array in sweep
 /// order, so the inner loop reads four floats per candidate and touches no object.
 ///
 /// Most of a scene stands still. A pair of triggers that both took part in the last step with the
@@ -16,10 +18,11 @@ namespace PetalSalon.Engine;
 /// </summary>
 internal sealed class SweepAndPrune
 {
-    /// <summary>What the sweep reads of a trigger, in sweep order.</summary>
+    /// <summary>What the sweep reads of a trigger, in sweep order: its extent along the sweep axis
+    /// (S) and across it (C).</summary>
     private struct Slot
     {
-        public float MinX, MaxX, MinY, MaxY;
+        public float MinS, MaxS, MinC, MaxC;
         public int Id;
         public bool Unchanged;
     }
@@ -30,24 +33,32 @@ internal sealed class SweepAndPrune
     // For each place, the first place at or after it holding a changed trigger (or the count).
     private int[] _nextChanged = new int[65];
     private int _count;
+    private bool _alongY;
+    // Scratch of a fresh sort: packed sort keys and the places they came from.
+    private long[] _sortKeys = new long[64];
+    private int[] _sortPlaces = new int[64];
+    private Trigger[] _sortTriggers = new Trigger[64];
 
     /// <summary>Builds this step's order from the registered triggers that take part (enabled on
     /// an active object, not removed): last step's order first, newcomers after, then sorted.</summary>
     public void Gather(List<Trigger> registered, int step)
     {
         int joined = 0;
+        var spread = new Spread();
         for (int i = 0; i < registered.Count; i++)
         {
             var t = registered[i];
             if (!t.IsActiveAndEnabled) continue; // removed this frame, still listed until frame end
             t.SweepStep = step;
-            t.WorldShape(); // brought up to date once; the passes below read LastShape
+            spread.Add(t.WorldShape().Bounds); // brought up to date once; the passes below read LastShape
             // Still in the order means it took part in the last step.
             t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
             t.SweptRevision = t.ShapeRevision;
             if (!t.InSweepOrder) joined++;
         }
         Reserve(_count + joined);
+        bool axisChanged = spread.AlongY != _alongY;
+        _alongY = spread.AlongY;
 
         int kept = 0;
         for (int k = 0; k < _count; k++)
@@ -70,7 +81,8 @@ internal sealed class SweepAndPrune
             }
         }
 
-        InsertionSort();
+        if (axisChanged) SortAfresh();
+        else InsertionSort();
         _nextChanged[_count] = _count;
         for (int k = _count - 1; k >= 0; k--) _nextChanged[k] = _slots[k].Unchanged ? _nextChanged[k + 1] : k;
     }
@@ -91,8 +103,8 @@ internal sealed class SweepAndPrune
             for (int b = unchanged ? next[a + 1] : a + 1; b < n; b = unchanged ? next[b + 1] : b + 1)
             {
                 ref readonly var sb = ref slots[b];
-                if (!(sb.MinX <= sa.MaxX)) break; // sorted: nothing further along reaches back
-                if (sa.MinY > sb.MaxY || sb.MinY > sa.MaxY) continue;
+                if (!(sb.MinS <= sa.MaxS)) break; // sorted: nothing further along reaches back
+                if (sa.MinC > sb.MaxC || sb.MinC > sa.MaxC) continue;
                 if (_objects[a] == _objects[b]) continue;
                 var ta = _order[a];
                 var tb = _order[b];
@@ -122,16 +134,31 @@ internal sealed class SweepAndPrune
         ref readonly var b = ref t.LastShape.Bounds;
         _order[k] = t;
         _objects[k] = t.Object;
-        _slots[k] = new Slot
-        {
-            MinX = SortKey(b.Min.X), MaxX = b.Max.X, MinY = b.Min.Y, MaxY = b.Max.Y,
-            Id = t.Id, Unchanged = t.SweepUnchanged,
-        };
+        _slots[k] = _alongY
+            ? new Slot { MinS = SortKey(b.Min.Y), MaxS = b.Max.Y, MinC = b.Min.X, MaxC = b.Max.X, Id = t.Id, Unchanged = t.SweepUnchanged }
+            : new Slot { MinS = SortKey(b.Min.X), MaxS = b.Max.X, MinC = b.Min.Y, MaxC = b.Max.Y, Id = t.Id, Unchanged = t.SweepUnchanged };
     }
 
     /// <summary>A trigger whose position is not a number sorts first, where the sweep never pairs it
-    /// (every comparison with it fails), as a full sort would place it.</summary>
-    private static float SortKey(float minX) => float.IsNaN(minX) ? float.NegativeInfinity : minX;
+    /// (every comparison with it fails), as a full sort would place it. Minus zero sorts as zero.</summary>
+    private static float SortKey(float min) => float.IsNaN(min) ? float.NegativeInfinity : min + 0f;
+
+    /// <summary>Sorts the whole order by packed keys (the low edge's bits in an order that sorts like
+    /// the floats, then the id), for when the axis changed and the kept order means nothing.</summary>
+    private void SortAfresh()
+    {
+        for (int k = 0; k < _count; k++)
+        {
+            int bits = BitConverter.SingleToInt32Bits(_slots[k].MinS);
+            uint ordered = bits < 0 ? ~(uint)bits : (uint)bits | 0x8000_0000u;
+            _sortKeys[k] = ((long)(int)(ordered ^ 0x8000_0000u) << 32) | (uint)_slots[k].Id;
+            _sortPlaces[k] = k;
+        }
+        Array.Sort(_sortKeys, _sortPlaces, 0, _count);
+        Array.Copy(_order, _sortTriggers, _count);
+        for (int k = 0; k < _count; k++) Place(k, _sortTriggers[_sortPlaces[k]]);
+        Array.Clear(_sortTriggers, 0, _count);
+    }
 
     private void InsertionSort()
     {
@@ -156,8 +183,8 @@ internal sealed class SweepAndPrune
         }
     }
 
-    /// <summary>Sweep order: left edge, then id.</summary>
-    private static bool Before(in Slot x, in Slot y) => x.MinX < y.MinX || (x.MinX == y.MinX && x.Id < y.Id);
+    /// <summary>Sweep order: low edge, then id.</summary>
+    private static bool Before(in Slot x, in Slot y) => x.MinS < y.MinS || (x.MinS == y.MinS && x.Id < y.Id);
 
     private void Reserve(int size)
     {
@@ -167,5 +194,26 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _objects, size);
         Array.Resize(ref _slots, size);
         Array.Resize(ref _nextChanged, size + 1);
+        Array.Resize(ref _sortKeys, size);
+        Array.Resize(ref _sortPlaces, size);
+        Array.Resize(ref _sortTriggers, size);
+    }
+
+    /// <summary>How far this step's areas reach along each axis (positions that are not numbers
+    /// left out).</summary>
+    private struct Spread
+    {
+        private float _minX, _maxX, _minY, _maxY;
+        private bool _any;
+
+        public void Add(in Bounds2D b)
+        {
+            if (!float.IsFinite(b.Min.X) || !float.IsFinite(b.Min.Y) || !float.IsFinite(b.Max.X) || !float.IsFinite(b.Max.Y)) return;
+            if (!_any) { _minX = b.Min.X; _maxX = b.Max.X; _minY = b.Min.Y; _maxY = b.Max.Y; _any = true; return; }
+            _minX = MathF.Min(_minX, b.Min.X); _maxX = MathF.Max(_maxX, b.Max.X);
+            _minY = MathF.Min(_minY, b.Min.Y); _maxY = MathF.Max(_maxY, b.Max.Y);
+        }
+
+        public readonly bool AlongY => _any && _maxY - _minY > _maxX - _minX;
     }
 }

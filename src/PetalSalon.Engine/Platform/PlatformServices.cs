@@ -10,9 +10,21 @@ public interface IPlatformBackend
 }
 
 /// <summary>
+/// A check a grown-up passes before the game lets a child leave it (the parents' gate): the game
+/// supplies it; <paramref name="pass"/> runs only once the check is passed.
+/// </summary>
+public interface IParentsGate
+{
+    void Ask(Action pass);
+}
+
+/// <summary>
 /// Platform calls of the game. Links are checked here, whatever the host: only https addresses
 /// and the store's own link scheme (one of <see cref="StoreSchemes.Known"/>) are ever handed to the
-/// system, so a bad setting or feed entry can never make the game open a file or run a program. Every call is recorded for tests.
+/// system, so a bad setting or feed entry can never make the game open a file or run a program.
+/// With <see cref="GateLinks"/> on (the default), every link first passes the parents' gate, so
+/// no code path can open one for a child; with no gate to ask, the link stays closed.
+/// Every call is recorded for tests.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -27,13 +39,20 @@ public sealed class PlatformServices
     /// <summary>The store application's link scheme (from the settings), e.g. "market".</summary>
     public string StoreScheme { get; set; } = "market";
 
+    /// <summary>Links wait for the parents' gate (from the settings).</summary>
+    public bool GateLinks { get; set; } = true;
+
+    /// <summary>The gate links pass; the game's gate sets itself here while it lives.</summary>
+    public IParentsGate? Gate { get; set; }
+
     public IReadOnlyList<string> OpenedLinks => _opened;
     public int Vibrations { get; private set; }
     public bool QuitRequested { get; private set; }
 
     public bool IsInternetReachable => Backend?.IsInternetReachable ?? false;
 
-    /// <summary>Opens a link in the system browser or store if it is allowed; returns whether it was.</summary>
+    /// <summary>Opens a link in the system browser or store if it is allowed, once the parents'
+    /// gate is passed; returns false when the link is refused.</summary>
     public bool OpenUrl(string? link)
     {
         if (!IsAllowedLink(link, StoreScheme, out var uri))
@@ -41,8 +60,25 @@ public sealed class PlatformServices
             _log.Warn($"refused to open the link \"{link}\": only https and {StoreScheme}: links are opened");
             return false;
         }
-        _opened.Add(uri!.AbsoluteUri);
-        Backend?.OpenLink(uri);
+        return AfterParentsGate($"the link {uri!.AbsoluteUri}", () =>
+        {
+            _opened.Add(uri.AbsoluteUri);
+            Backend?.OpenLink(uri);
+        });
+    }
+
+    /// <summary>Runs <paramref name="leave"/> (something that takes the player out of the game or
+    /// into the grown-ups' screens) once the parents' gate is passed, or at once with the gate
+    /// off. Returns false when it cannot be asked: the gate is on and the scene has none.</summary>
+    public bool AfterParentsGate(string what, Action leave)
+    {
+        if (!GateLinks) { leave(); return true; }
+        if (Gate == null)
+        {
+            _log.Warn($"no parents' gate in this scene: {what} stays closed");
+            return false;
+        }
+        Gate.Ask(leave);
         return true;
     }
 

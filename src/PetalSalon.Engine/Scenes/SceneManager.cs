@@ -31,6 +31,10 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's objects were created, with the scene's name.</summary>
     public event Action<string>? Loaded;
 
+    /// <summary>Raised when a load of the named scene (its own name) is announced ahead of time, so
+    /// a host can prepare the scene's art while the game waits.</summary>
+    public event Action<string>? Preparing;
+
     public IReadOnlyCollection<string> Names => _scenes.Keys;
     public IReadOnlyDictionary<string, string> Aliases => _aliases;
 
@@ -62,6 +66,15 @@ public sealed class SceneManager
         }
         _pending = name;
         return true;
+    }
+
+    /// <summary>Says that the scene will be loaded soon (a scene change waits before it loads);
+    /// the load itself still goes through <see cref="Load"/>. Unknown names are ignored here: the
+    /// load reports them.</summary>
+    public void Prepare(string name)
+    {
+        var scene = Resolve(name);
+        if (scene != null) Preparing?.Invoke(scene);
     }
 
     /// <summary>True while a requested load has not happened yet.</summary>

@@ -9,7 +9,8 @@ public enum AdFill { Always, Never, Random, Empty }
 
 /// <summary>
 /// The game's settings: ad units, request keyword, test device, store links, feed addresses, the
-/// privacy page, the ads stand-in's behaviour and the parents' switch for ads. They come from
+/// privacy page, the ads stand-in's behaviour, the parents' switch for ads and the parents' gate
+/// before links. They come from
 /// content/settings.yaml and may be overridden, key by key, by settings.yaml in the data folder.
 /// A malformed file, an unknown key or a value of the wrong kind stops the game with the file
 /// and line, so a typo never silently falls back to a default.
@@ -52,6 +53,10 @@ public sealed class GameSettings
     /// <summary>The cross-promotion feeds; all empty means cross-promotion is off.</summary>
     public FeedAddresses Feeds { get; private set; } = new();
 
+    /// <summary>The parents' gate: every link that leaves the game (and the grown-ups' screens)
+    /// first asks a question a young child cannot answer. On unless a parent turns it off.</summary>
+    public bool ParentsGate { get; private set; } = true;
+
     /// <summary>The default font of UI texts.</summary>
     public string DefaultFont { get; private set; } = "fonts/Quicksand-Bold.ttf";
 
@@ -89,6 +94,7 @@ public sealed class GameSettings
         ["feeds.urlXMLExit2"] = (s, n, f) => s.Feeds = s.Feeds with { urlXMLExit2 = Str(n, f) },
         ["feeds.urlXMLExit3"] = (s, n, f) => s.Feeds = s.Feeds with { urlXMLExit3 = Str(n, f) },
         ["feeds.moreGames"] = (s, n, f) => s.Feeds = s.Feeds with { moreGames = Str(n, f) },
+        ["parents.gate"] = (s, n, f) => s.ParentsGate = Bool(n, f),
         ["ui.defaultFont"] = (s, n, f) => s.DefaultFont = Str(n, f),
         ["game.startScene"] = (s, n, f) => s.StartScene = Str(n, f),
     };

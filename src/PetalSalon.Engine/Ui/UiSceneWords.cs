@@ -36,6 +36,7 @@ internal sealed class UiSceneWords : ISceneVocabulary
         SceneVocabulary.AddShorthand("group", typeof(UiGroup), valueField: "Alpha", renames:
             [("alpha", "Alpha"), ("interactable", "Interactable"), ("catchesTouches", "CatchesTouches"), ("ignoreParentGroups", "IgnoreParentGroups")]);
         SceneVocabulary.AddShorthand("rectMask", typeof(RectMask));
+        SceneVocabulary.AddShorthand("backKey", typeof(BackKey));
         SceneVocabulary.AddShorthand("slider", typeof(Slider), valueField: "Value", renames:
             [("value", "Value"), ("min", "MinValue"), ("max", "MaxValue"), ("wholeNumbers", "WholeNumbers"), ("direction", "Direction"),
              ("fill", "FillRect"), ("handle", "HandleRect"), ("interactable", "Interactable"), ("onValueChanged", "OnValueChanged")]);

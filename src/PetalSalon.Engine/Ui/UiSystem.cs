@@ -27,7 +27,11 @@ public sealed class UiSystem : IDrawListContributor
         _world = world;
         Frame = new UiFrame(this);
         Router = new UiPointerRouter(this);
+        BackKeys = new BackKeyButtons(this);
     }
+
+    /// <summary>The buttons the back key presses (see <see cref="BackKey"/>).</summary>
+    public BackKeyButtons BackKeys { get; }
 
     /// <summary>The design size of the canvas, in canvas pixels.</summary>
     public Vector2 ReferenceSize { get; set; } = new(1080, 1920);

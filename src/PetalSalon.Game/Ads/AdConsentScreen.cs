@@ -3,8 +3,10 @@ using PetalSalon.Engine;
 namespace PetalSalon.Game.Ads;
 
 /// <summary>
-/// The consent screen for parents: two big buttons store the choice in the key-value store under
-/// <see cref="ConsentKey"/> (1 = allowed, 0 = not) and go back to the main menu.
+/// The consent screen for parents (opened from the main menu's grown-ups button, behind the
+/// parents' gate): two buttons store the choice in the key-value store under
+/// <see cref="ConsentKey"/> (1 = allowed, 0 = not) and go back to the main menu; the back button
+/// (and the back key) goes back without changing it.
 /// </summary>
 public sealed class AdConsentScreen : Component
 {
@@ -16,6 +18,8 @@ public sealed class AdConsentScreen : Component
     public void Allow() => Choose(1);
 
     public void Decline() => Choose(0);
+
+    public void Back() => World.Scenes.Load(nextScene);
 
     private void Choose(int consent)
     {

@@ -166,9 +166,13 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Raised after each frame is presented (the scenes benchmark times frames with it).</summary>
+    public event Action? FrameShown;
+
     protected override void EndDraw()
     {
         base.EndDraw();
+        FrameShown?.Invoke();
         if (_firstFrameReported) return;
         _firstFrameReported = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -108,6 +108,37 @@ public class ContactBookkeepingTests
         }
     }
 
+    [Fact]
+    public void Contacts_match_a_check_of_every_pair_while_the_scene_turns_from_wide_to_tall_and_back()
+    {
+        // A column of triggers that stretches out along y, then lies down along x: the sweep
+        // changes its axis twice, and the pairs it finds must not change with it.
+        using var world = NewWorld();
+        var triggers = new List<Trigger>();
+        for (int i = 0; i < 60; i++)
+        {
+            var obj = world.CreateObject("t" + i);
+            triggers.Add(i % 3 == 0 ? Round(obj, 0.3f) : Boxed(obj, 0.5f));
+        }
+        for (int step = 0; step < 90; step++)
+        {
+            float tall = step < 30 ? 0.1f : step < 60 ? 1f : 0.05f;
+            for (int i = 0; i < triggers.Count; i++)
+            {
+                // Wide at first and at the end, tall in between, in another order along the column;
+                // neighbours in the layout overlap.
+                float across = (i % 4) * 0.3f + MathF.Sin(step * 0.2f + i) * 0.1f;
+                triggers[i].Transform.LocalPosition = tall > 0.5f ? new(across, (i * 7 % 60) * 0.35f, 0) : new(i * 0.35f, across * tall * 10, 0);
+            }
+            world.Step(0.02f);
+            for (int a = 0; a < triggers.Count; a++)
+                for (int b = a + 1; b < triggers.Count; b++)
+                    Assert.True(world.Physics.AreTouching(triggers[a], triggers[b]) == triggers[a].Overlaps(triggers[b]),
+                        $"step {step}: {triggers[a].Object.Name} and {triggers[b].Object.Name}");
+            Assert.True(world.Physics.ContactCount > 30, $"step {step}: the column should be busy");
+        }
+    }
+
     private static BoxTrigger Boxed(SceneObject obj, float size)
     {
         var box = obj.AddComponent<BoxTrigger>();

@@ -97,6 +97,7 @@ public class LevelMapTests
     {
         using var game = OpenMap();
         game.Tap("/Canvas/MoreGames");
+        game.PassParentsGate();
         Assert.Equal([game.World.Settings.DeveloperPage], game.World.Platform.OpenedLinks);
         game.Tap("/Canvas/Home");
         game.Step();

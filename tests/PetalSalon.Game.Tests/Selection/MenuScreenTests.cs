@@ -102,7 +102,7 @@ public class MenuScreenTests
     [Fact]
     public void Rate_opens_the_store_page_of_the_game()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(userSettings: "parents:\n  gate: false\n");
         game.World.Scenes.Register("MenuScreen", w => Build(w));
         game.Load("MenuScreen");
         game.Step();

@@ -189,6 +189,7 @@ public class ShellScenesTests
         game.Press("/Canvas/MoreGames");
         Assert.Empty(game.World.Platform.OpenedLinks);
         game.Press("/Canvas/Rate");
+        game.PassParentsGate();
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.petalsalon.beautysalon"], game.World.Platform.OpenedLinks);
     }
 

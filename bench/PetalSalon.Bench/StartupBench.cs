@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PetalSalon.Bench;
+
+/// <summary>
+/// Start-up time: process start to the first drawn frame of the game's start-up scene, against a
+/// bare MonoGame window (<see cref="BareWindow"/>) on the same machine, each started afresh
+/// several times in turn after one warm-up start (which also warms the art cache). Prints the
+/// medians and, last, <c>startup_ratio=&lt;game / bare window&gt;</c>.
+/// Usage: startup [--runs N]
+/// </summary>
+internal static partial class StartupBench
+{
+    public static int Run(string[] args)
+    {
+        int runs = 7;
+        int i = Array.IndexOf(args, "--runs");
+        if (i >= 0 && (i + 1 >= args.Length || !int.TryParse(args[i + 1], out runs) || runs < 1))
+        {
+            Console.Error.WriteLine("startup: expected --runs N");
+            return 2;
+        }
+        var game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "PetalSalon.exe" : "PetalSalon");
+        var dataDir = Path.Combine(Path.GetTempPath(), "petalsalon-bench-startup");
+        string[] gameArgs = ["--frames", "1", "--data-dir", dataDir];
+        string[] bareArgs = [BareWindow.Mode, "540x960", "1"];
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (int run = 0; run <= runs; run++)
+        {
+            double g = FirstFrame(game, gameArgs, GameFirstFrame()), b = FirstFrame(Environment.ProcessPath!, bareArgs, BareFirstFrame());
+            if (double.IsNaN(g) || double.IsNaN(b)) return 1;
+            if (run == 0) continue; // the warm-up
+            gameTimes.Add(g);
+            bareTimes.Add(b);
+        }
+        double game50 = Median(gameTimes), bare50 = Median(bareTimes);
+        Console.WriteLine($"game_first_frame_ms={string.Join(',', gameTimes)} median={game50}");
+        Console.WriteLine($"bare_first_frame_ms={string.Join(',', bareTimes)} median={bare50}");
+        Console.WriteLine($"startup_ratio={(game50 / bare50).ToString("0.###", CultureInfo.InvariantCulture)}");
+        return 0;
+    }
+
+    /// <summary>Starts a process, reads its first-frame time from its output and waits for it to end.</summary>
+    private static double FirstFrame(string exe, string[] args, Regex pattern)
+    {
+        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        var text = stdout.Result + stderr.Result;
+        var match = pattern.Match(text);
+        if (match.Success) return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        Console.Error.WriteLine($"startup: no first-frame time from {Path.GetFileName(exe)} (exit code {process.ExitCode}):\n{text}");
+        return double.NaN;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms after start")]
+    private static partial Regex GameFirstFrame();
+
+    [GeneratedRegex(@"first_frame_ms=(\d+)")]
+    private static partial Regex BareFirstFrame();
+}
