@@ -15,10 +15,11 @@ import fx  # noqa: E402
 import girls  # noqa: E402
 import manifest  # noqa: E402
 import parents_art  # noqa: E402
+import promo_art  # noqa: E402
 import tools_art  # noqa: E402
 import ui  # noqa: E402
 
-GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art)]
+GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art), ("promo", promo_art)]
 
 
 def main():
