@@ -9,7 +9,7 @@ public class Level1PlaythroughTests
     private static readonly Vector2 HairCentre = new(0, 2.5f);
 
     [Theory]
-    [InlineData("Next", "Selection1")]
+    [InlineData("Next", "Level2")]
     [InlineData("Replay", "Level1")]
     [InlineData("Home", "Selection1")]
     public void All_twelve_steps_by_touch_then_the_popup_button_loads_its_scene(string button, string scene)
