@@ -36,9 +36,9 @@ public class GameSettingsTests
         Assert.Equal(AdFill.Random, s.AdFill);
         Assert.Equal(0.25f, s.AdLatency);
         Assert.Equal("https://store.example/details?id=com.example.petal", s.AppDetailsLink);
-        Assert.Equal("https://feeds.example/a.xml", s.Feeds.urlXML2);
-        Assert.Equal("https://feeds.example/mobileGameAd2.xml", s.Feeds.moreGames);
-        Assert.Equal("", s.Feeds.urlXML);
+        Assert.Equal("https://feeds.example/a.xml", s.Feeds.UrlXml2);
+        Assert.Equal("https://feeds.example/mobileGameAd2.xml", s.Feeds.MoreGames);
+        Assert.Equal("", s.Feeds.UrlXml);
         Assert.False(s.Feeds.AllEmpty);
     }
 

@@ -27,11 +27,11 @@ public sealed class AdsXMLLoader : Component
     /// <summary>The entries read so far; only ever appended to.</summary>
     public IReadOnlyList<MoreGameInfo> MoreGames => moreGames;
 
-    public string urlXML => World.Settings.Feeds.urlXML;
-    public string urlXML1 => World.Settings.Feeds.urlXML1;
-    public string urlXML2 => World.Settings.Feeds.urlXML2;
-    public string urlXMLExit2 => World.Settings.Feeds.urlXMLExit2;
-    public string urlXMLExit3 => World.Settings.Feeds.urlXMLExit3;
+    public string urlXML => World.Settings.Feeds.UrlXml;
+    public string urlXML1 => World.Settings.Feeds.UrlXml1;
+    public string urlXML2 => World.Settings.Feeds.UrlXml2;
+    public string urlXMLExit2 => World.Settings.Feeds.UrlXmlExit2;
+    public string urlXMLExit3 => World.Settings.Feeds.UrlXmlExit3;
 
     /// <summary>The node path in use.</summary>
     public string xmlPathPattern => kind?.NodePath ?? "//data/game1";

@@ -18,11 +18,11 @@ internal sealed record InHouseFeedKind(
 
     private static readonly InHouseFeedKind[] Kinds =
     [
-        new(BigBanner, f => f.urlXML2, "urlXML2", "//data/game1", 4, 2, 3, "isBigBannerLoaded", false),
-        new("AdPanelpBignew", f => f.urlXML, "urlXML", "//data/game1", 3, 1, 2, "isSmartBannerLoaded", false),
-        new("AdPanelpBigExit", f => f.urlXML1, "urlXML1", "//data/game1", 4, 2, 3, "isEsxitBannerLoaded", true),
-        new("AdPanelpBigExit2", f => f.urlXMLExit2, "urlXMLExit2", "//data/game2", 4, 2, 3, "isEsxitBannerLoaded2", true),
-        new("AdPanelpBigExit3", f => f.urlXMLExit3, "urlXMLExit3", "//data/game3", 4, 2, 3, "isEsxitBannerLoaded3", true),
+        new(BigBanner, f => f.UrlXml2, "urlXML2", "//data/game1", 4, 2, 3, "isBigBannerLoaded", false),
+        new("AdPanelpBignew", f => f.UrlXml, "urlXML", "//data/game1", 3, 1, 2, "isSmartBannerLoaded", false),
+        new("AdPanelpBigExit", f => f.UrlXml1, "urlXML1", "//data/game1", 4, 2, 3, "isEsxitBannerLoaded", true),
+        new("AdPanelpBigExit2", f => f.UrlXmlExit2, "urlXMLExit2", "//data/game2", 4, 2, 3, "isEsxitBannerLoaded2", true),
+        new("AdPanelpBigExit3", f => f.UrlXmlExit3, "urlXMLExit3", "//data/game3", 4, 2, 3, "isEsxitBannerLoaded3", true),
     ];
 
     /// <summary>The kind of a loader object with this name, or null: such a loader downloads the

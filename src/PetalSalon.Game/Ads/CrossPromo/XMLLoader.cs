@@ -24,7 +24,7 @@ public sealed class XMLLoader : Component
 
     protected override void Start()
     {
-        urlXML1 = World.Settings.Feeds.moreGames;
+        urlXML1 = World.Settings.Feeds.MoreGames;
         if (!FeedSwitch.IsOn(World, urlXML1, "moreGames")) return;
         World.Web.GetText(urlXML1, result =>
         {

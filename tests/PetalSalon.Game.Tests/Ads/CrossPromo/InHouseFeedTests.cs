@@ -1,5 +1,4 @@
 using PetalSalon.Engine;
-using PetalSalon.Game.Ads;
 
 namespace PetalSalon.Game.Tests.Ads.CrossPromo;
 
