@@ -32,7 +32,7 @@ public class Level1StepRulesTests
         {
             if (name != step) return;
             // Spots far enough apart that the tip, jumping from spot to spot, touches one at a time.
-            SpreadOut(level, spots, 1.5f);
+            level.SpreadOut(spots, 1.5f);
             var obj = level.Find(tool);
             var finger = Level1Host.Flat(obj.Transform.Position);
             level.Host.TouchDown(finger);
@@ -57,8 +57,8 @@ public class Level1StepRulesTests
         level.Run(2.5f);
         // Spots set out in two rows far enough apart that the tip, jumping from spot to spot,
         // touches only the spot it lands on.
-        SpreadOut(level, "/DropsParent", 1.2f);
-        SpreadOut(level, "/WaterMask", 1.5f);
+        level.SpreadOut("/DropsParent", 1.2f);
+        level.SpreadOut("/WaterMask", 1.5f);
         var drops = level.Spots("/DropsParent");
         Assert.Equal(10, drops.Length);
         level.Work("/Page0/shampo", drops.Take(8), frames: 1);
@@ -252,13 +252,6 @@ public class Level1StepRulesTests
         Assert.InRange(starSounds[0] - shown[0], 0.2f - frame, 0.2f + frame);
         Assert.InRange(cheered - starSounds[2], 0.6f - frame, 0.6f + frame);
         Assert.True(level.Shown("/WinningParticles"));
-    }
-
-    private static void SpreadOut(Level1Host level, string group, float spacing)
-    {
-        var spots = level.Find(group).Children;
-        for (int i = 0; i < spots.Count; i++)
-            spots[i].Transform.Position = new Vector3((i % 5 - 2) * spacing, i < 5 ? 1.9f : 3.3f, 0);
     }
 
     /// <summary>An angle in degrees brought into 0 to 360 (0 also for a hair under 360).</summary>
