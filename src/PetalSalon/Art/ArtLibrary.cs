@@ -44,7 +44,7 @@ public sealed class ArtLibrary : IDisposable
     /// <paramref name="drawnPixels"/> on screen; loads or sharpens it when needed.</summary>
     public SpriteTexture Get(Sprite sprite, float drawnPixels)
     {
-        if (sprite.BackendTexture is not SpriteTexture current || RasterSize.NeedsSharper(current.LongSide, drawnPixels))
+        if (sprite.BackendTexture is not SpriteTexture current || !IsSharpEnough(sprite, current, drawnPixels))
         {
             Adopt(Preparer.Prepare([(sprite, RasterSize.StepFor(drawnPixels))]));
             current = (SpriteTexture)sprite.BackendTexture!;
@@ -59,7 +59,7 @@ public sealed class ArtLibrary : IDisposable
         var todo = new List<(Sprite, int)>();
         foreach (var (sprite, pixels) in wanted)
         {
-            if (sprite.BackendTexture is SpriteTexture t && !RasterSize.NeedsSharper(t.LongSide, pixels)) continue;
+            if (sprite.BackendTexture is SpriteTexture t && IsSharpEnough(sprite, t, pixels)) continue;
             todo.Add((sprite, RasterSize.StepFor(pixels)));
         }
         if (todo.Count == 0) return;
@@ -68,6 +68,10 @@ public sealed class ArtLibrary : IDisposable
         Adopt(Preparer.Prepare(todo));
         _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised)");
     }
+
+    // A picture made at run time (a downloaded or cached one) has one size: its own.
+    private static bool IsSharpEnough(Sprite sprite, SpriteTexture texture, float drawnPixels) =>
+        sprite.Pixels != null || !RasterSize.NeedsSharper(texture.LongSide, drawnPixels);
 
     /// <summary>Uploads one more page of prepared art (so the uploads of an announced scene spread
     /// over the frames before it loads); false when all are up.</summary>
@@ -130,12 +134,12 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>A new scene is showing: pictures wanted from now on belong to it.</summary>
     public void BeginScene() => _scene++;
 
-    /// <summary>The pictures drawn in the current scene generation, with their raster sizes.</summary>
+    /// <summary>The content pictures drawn in the current scene generation, with their raster sizes.</summary>
     public List<(string Path, int LongSide)> DrawnThisScene()
     {
         var drawn = new List<(string, int)>();
         foreach (var (sprite, texture) in _resident)
-            if (texture.DrawnScene == _scene) drawn.Add((sprite.Path, texture.LongSide));
+            if (texture.DrawnScene == _scene && sprite.Pixels == null) drawn.Add((sprite.Path, texture.LongSide));
         return drawn;
     }
 

@@ -66,6 +66,7 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
 
     private RasterImage? Raster(Sprite sprite, int longSide)
     {
+        if (sprite.Pixels is { } picture) return Premultiplied(picture);
         var source = _sources.GetOrAdd(sprite.Path, ReadSource);
         if (source is not { } file) return null;
         var (w, h) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
@@ -87,6 +88,20 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
             ReportOnce(sprite.Path, $"art: {sprite.Path}: {e.Message}");
             return null;
         }
+    }
+
+    private static RasterImage Premultiplied(Picture picture)
+    {
+        var pixels = (byte[])picture.Rgba.Clone();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            if (a == 255) continue;
+            pixels[i] = (byte)(pixels[i] * a / 255);
+            pixels[i + 1] = (byte)(pixels[i + 1] * a / 255);
+            pixels[i + 2] = (byte)(pixels[i + 2] * a / 255);
+        }
+        return new RasterImage(picture.Width, picture.Height, pixels);
     }
 
     private (byte[] Bytes, string Hash)? ReadSource(string path)
