@@ -10,6 +10,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import accessory_art  # noqa: E402
 import backgrounds  # noqa: E402
 import facespa_art  # noqa: E402
 import fx  # noqa: E402
@@ -19,7 +20,7 @@ import parents_art  # noqa: E402
 import tools_art  # noqa: E402
 import ui  # noqa: E402
 
-GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art), ("face spa", facespa_art)]
+GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art), ("face spa", facespa_art), ("accessory", accessory_art)]
 
 
 def main():
