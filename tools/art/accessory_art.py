@@ -31,7 +31,7 @@ SHAPES = ["bun", "pigtails", "ponytail", "braid", "space-buns", "long", "side-ta
 NOTES = {
     "styles": "level3/girlN/K.svg: girl N's head with colour style K (0 = her own hair); odd K 720 px tall, even K 840 px",
     "shapes": "level5/girlN/K.svg: girl N's head with shape style K (0 = her own hair), all 720 px tall",
-    "body": "girlN-body.svg: neck, arms and dress under the accessory heads (face centre 435 px above the centre)",
+    "body": "girlN-body.svg: neck, arms and dress, drawn over the heads' back hair (face centre 435 px above the centre)",
     "decorations": "flowerK, bandK (arcs over the crown), band-cardK (a band on a tag), ribbonK: twelve of each",
     "tools": "brush (bristles up), paint-splash, spray (nozzle top left), mist, shine, palette (the colour button), deco-button",
     "panel": "panel (the column the lists sit on), panel-cap (its top, over items scrolled under it), style-frame, slot",
@@ -176,8 +176,16 @@ def body(girl):
     s = SVG(BODY.w, BODY.h)
     skin = girl["skin"]
     grad = girls.skin_grad(s, BODY, skin)
-    nx, ny = BODY.p((-0.33, 0.5))
-    s.add(path(rrect_d(nx, ny, 0.66 * S, 1.15 * S, 0.2 * S), fill=grad, stroke=girls.skin_outline(skin), stroke_width=BODY.sw))
+    # The body is drawn over the head's back hair, so the neck starts under the chin and only
+    # its sides have an outline (no line across the chin).
+    ol = girls.skin_outline(skin)
+    x0, y0 = BODY.p((-0.33, 0.92))
+    x1, y1 = BODY.p((0.33, 1.7))
+    s.add(rect(x0, y0, x1 - x0, y1 - y0, fill=grad),
+          path("M%s V%s M%s V%s" % (pt(BODY.p((-0.33, 0.96))), f(y1), pt(BODY.p((0.33, 0.96))), f(y1)), stroke=ol,
+               stroke_width=BODY.sw, stroke_linecap="round"))
+    cx, cy = BODY.p((0, 1.12))
+    s.add(ellipse(cx, cy, 0.3 * S, 0.12 * S, fill=darken(skin, 0.16), opacity=0.45))
     s.add(girls.paint_body(s, BODY, girl), girls.paint_dress(s, BODY, girl))
     return s
 

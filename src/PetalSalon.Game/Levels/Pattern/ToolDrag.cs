@@ -21,8 +21,8 @@ public interface IDragTool
 /// </summary>
 public sealed class ToolDrag
 {
-    /// <summary>How fast a let-go tool glides home, in units per second.</summary>
-    public const float ReturnSpeed = 12f;
+    /// <summary>How fast a let-go tool glides home, in units per second, unless the level says otherwise.</summary>
+    public const float DefaultReturnSpeed = 12f;
     public const string ReturnStrip = "BlackPatti";
     /// <summary>The tag of a tool whose step is over for good.</summary>
     public const string DoneTag = "Done";
@@ -41,6 +41,9 @@ public sealed class ToolDrag
 
     /// <summary>The tool never follows the finger (a button like the steamer's).</summary>
     public bool NeverFollows { get; set; }
+
+    /// <summary>How fast the let-go tool glides home, in units per second.</summary>
+    public float ReturnSpeed { get; set; } = DefaultReturnSpeed;
 
     /// <summary>How long the return strip keeps the tool's trigger off.</summary>
     public float StripRestoreDelay { get; set; } = 0.5f;
