@@ -31,7 +31,7 @@ SHAPES = ["bun", "pigtails", "ponytail", "braid", "space-buns", "long", "side-ta
 NOTES = {
     "styles": "level3/girlN/K.svg: girl N's head with colour style K (0 = her own hair); odd K 720 px tall, even K 840 px",
     "shapes": "level5/girlN/K.svg: girl N's head with shape style K (0 = her own hair), all 720 px tall",
-    "body": "girlN-body.svg: neck, arms and dress, drawn over the heads' back hair (face centre 435 px above the centre)",
+    "body": "girlN-body.svg: arms and dress, drawn over the heads' back hair and neck (face centre 435 px above the centre)",
     "decorations": "flowerK, bandK (arcs over the crown), band-cardK (a band on a tag), ribbonK: twelve of each",
     "tools": "brush (bristles up), paint-splash, spray (nozzle top left), mist, shine, palette (the colour button), deco-button",
     "panel": "panel (the column the lists sit on), panel-cap (its top, over items scrolled under it), style-frame, slot",
@@ -41,11 +41,14 @@ NOTES = {
 
 # ================================================================= heads
 def head_items(s, fr, girl):
-    """Ears, face and features without the neck (the neck belongs to the body)."""
+    """Neck, ears, face and features (the body, drawn over the head, covers the neck's foot)."""
     skin = girl["skin"]
     ol = girls.skin_outline(skin)
     grad = girls.skin_grad(s, fr, skin)
-    items = []
+    nx, ny = fr.p((-0.33, 0.6))
+    items = [path(rrect_d(nx, ny, 0.66 * S, 1.05 * S, 0.2 * S), fill=grad, stroke=ol, stroke_width=fr.sw)]
+    cx, cy = fr.p((0, 0.98))
+    items.append(ellipse(cx, cy, 0.36 * S, 0.2 * S, fill=darken(skin, 0.16), opacity=0.55))
     for sg in (-1, 1):
         ex, ey = fr.p((sg * 0.97, 0.14))
         items.append(ellipse(ex, ey, 0.17 * S, 0.23 * S, fill=grad, stroke=ol, stroke_width=fr.sw))
@@ -174,18 +177,6 @@ def head(girl, colour=None, shape=None, even=False):
 
 def body(girl):
     s = SVG(BODY.w, BODY.h)
-    skin = girl["skin"]
-    grad = girls.skin_grad(s, BODY, skin)
-    # The body is drawn over the head's back hair, so the neck starts under the chin and only
-    # its sides have an outline (no line across the chin).
-    ol = girls.skin_outline(skin)
-    x0, y0 = BODY.p((-0.33, 0.92))
-    x1, y1 = BODY.p((0.33, 1.7))
-    s.add(rect(x0, y0, x1 - x0, y1 - y0, fill=grad),
-          path("M%s V%s M%s V%s" % (pt(BODY.p((-0.33, 0.96))), f(y1), pt(BODY.p((0.33, 0.96))), f(y1)), stroke=ol,
-               stroke_width=BODY.sw, stroke_linecap="round"))
-    cx, cy = BODY.p((0, 1.12))
-    s.add(ellipse(cx, cy, 0.3 * S, 0.12 * S, fill=darken(skin, 0.16), opacity=0.45))
     s.add(girls.paint_body(s, BODY, girl), girls.paint_dress(s, BODY, girl))
     return s
 
@@ -500,7 +491,7 @@ def build():
     files = []
     for i, girl in enumerate(girls.GIRLS):
         files.append(body(girl).save(out("accessory/girl%d-body.svg" % i)))
-        files.append(head(girl).save(out("accessory/level3/girl%d/0.svg" % i)))
+        files.append(head(girl, even=True).save(out("accessory/level3/girl%d/0.svg" % i)))
         for k, colour in enumerate(COLOURS, start=1):
             files.append(head(girl, colour=colour, even=(k % 2 == 0)).save(out("accessory/level3/girl%d/%d.svg" % (i, k))))
         files.append(head(girl).save(out("accessory/level5/girl%d/0.svg" % i)))

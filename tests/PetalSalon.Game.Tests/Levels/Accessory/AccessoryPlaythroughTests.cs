@@ -120,7 +120,7 @@ public class AccessoryPlaythroughTests
         level.Tap(AccessoryHost.NextGrid);
         level.Run(0.7f);
         Assert.False(level.Shown("/HandHint2"));
-        foreach (var gone in new[] { AccessoryHost.Spray, "/StyleGrid", "/Shelf", "/Mask" }) Assert.False(level.Shown(gone), gone);
+        foreach (var gone in new[] { AccessoryHost.Spray, "/StyleGrid", "/Tools", "/Mask" }) Assert.False(level.Shown(gone), gone);
         foreach (var come in new[] { "/Girl/Decor", "/Canvas/Pages", "/Canvas/Next" }) Assert.True(level.Shown(come), come);
 
         // 7 one flower, one band, one ribbon, each from its own page.
