@@ -95,6 +95,17 @@ public sealed class RunningGame(Process process, string[] args) : IDisposable
 
     public Process Process => process;
 
+    public const int Sigterm = 15, Sighup = 1;
+
+    /// <summary>Sends the game a POSIX signal, as the system or a terminal would.</summary>
+    public void Signal(int signal)
+    {
+        if (kill(process.Id, signal) != 0) throw new InvalidOperationException($"kill({process.Id}, {signal}) failed");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int kill(int pid, int signal);
+
     /// <summary>Waits for the game to end and returns what it printed; kills it after the timeout.</summary>
     public GameRun WaitFor(TimeSpan timeout)
     {

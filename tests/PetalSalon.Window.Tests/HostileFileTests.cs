@@ -1,4 +1,3 @@
-using System.Text;
 
 namespace PetalSalon.Window.Tests;
 
@@ -74,14 +73,23 @@ public sealed class HostileFileTests
         Assert.Contains("errors=1", run.LastLine);
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
+    [Theory]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect")]
+    [InlineData("art/bad.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\"><rect></svg>")]
+    public void Damaged_svg_art_is_one_error_and_the_window_goes_on(string art, string bytes)
+    {
+        var content = GameProcess.Content((art, bytes), ("scenes/Art.yaml", $"camera: {{ size: 5 }}\nobjects:\n  - name: A\n    sprite: {{ image: {art} }}\n"));
+        var run = GameProcess.Run("--content", content, "--scene", "Art", "--frames", "3", "--data-dir", GameProcess.TempDir());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(@"^scene=Art frames=3 errors=1 peak_mb=\d+$", run.LastLine);
+        Assert.Contains($"error: art: {art}", run.Stderr);
+    }
 
     [Theory]
-    [InlineData(15, "--headless")] // SIGTERM
-    [InlineData(1, "--headless")]  // SIGHUP
-    [InlineData(15, "--window")]
-    [InlineData(1, "--window")]
+    [InlineData(RunningGame.Sigterm, "--headless")]
+    [InlineData(RunningGame.Sighup, "--headless")]
+    [InlineData(RunningGame.Sigterm, "--window")]
+    [InlineData(RunningGame.Sighup, "--window")]
     public void Sigterm_and_sighup_end_the_game_as_a_closed_window_does(int signal, string mode)
     {
         var dir = GameProcess.TempDir();
@@ -93,7 +101,7 @@ public sealed class HostileFileTests
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(log) && DateTime.UtcNow < deadline && !game.Process.HasExited) Thread.Sleep(100);
         Thread.Sleep(2000);
-        Assert.Equal(0, kill(game.Process.Id, signal));
+        game.Signal(signal);
 
         var run = game.WaitFor(TimeSpan.FromSeconds(30));
         Assert.True(run.ExitCode == 0, run.ToString());

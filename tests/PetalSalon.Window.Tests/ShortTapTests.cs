@@ -90,13 +90,10 @@ public sealed class ShortTapTests
         throw new TimeoutException("the game's window did not appear");
     }
 
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int kill(int pid, int signal);
-
     /// <summary>Ends the game as a closed window does (SIGTERM) and returns its run.</summary>
     internal static GameRun Stop(RunningGame game)
     {
-        kill(game.Process.Id, 15);
+        game.Signal(RunningGame.Sigterm);
         var run = game.WaitFor(TimeSpan.FromSeconds(30));
         Assert.True(run.ExitCode == 0, run.ToString());
         return run;

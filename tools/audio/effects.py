@@ -271,6 +271,17 @@ def sparkle():
     return s[:n_samples(d)]
 
 
+def clock():
+    """Timer tick-tock, 1 s seamless loop: a high wooden tick, then a lower tock half a second on."""
+    d = 1.0
+    s = silence(d)
+    for at, hz in ((0.0, 1900.0), (0.5, 1350.0)):
+        tick = bell(hz, 0.12, 0.012, ((1.0, 1.0, 1.0), (2.4, 0.3, 0.5)), attack=0.001)
+        body = mul(tone(hz * 0.35, 0.12), env_exp(0.12, 0.01, attack=0.001))
+        mix_into(s, [a + 0.5 * b for a, b in zip(tick, body)], at, 1.0)
+    return s[:n_samples(d)]
+
+
 # ---------------------------------------------------------------- build
 
 # name -> (function, loudest-window target dB, is_loop)
@@ -293,11 +304,12 @@ EFFECTS = {
     "completion": (completion, -14.5, False),
     "star": (star, -14.5, False),
     "sparkle": (sparkle, -15.0, False),
+    "clock": (clock, -19.0, True),
 }
 
 
-def build(out_dir, only=None):
-    for name, (fn, loud, is_loop) in EFFECTS.items():
+def build(out_dir, only=None, table=None):
+    for name, (fn, loud, is_loop) in (table or EFFECTS).items():
         if only and name not in only:
             continue
         sig = dc_block(fn()) if not is_loop else fn()

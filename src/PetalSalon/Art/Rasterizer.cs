@@ -29,12 +29,17 @@ public static class Rasterizer
     {
         var svg = new SKSvg();
         using var stream = new MemoryStream(file, writable: false);
-        if (svg.Load(stream) == null || svg.Picture == null)
+        try
+        {
+            if (svg.Load(stream) != null && svg.Picture != null) return svg;
+        }
+        catch (System.Xml.XmlException e)
         {
             svg.Dispose();
-            throw new InvalidDataException($"{path} is not an SVG picture this game can read");
+            throw new InvalidDataException($"{path} is not well-formed SVG: {e.Message}");
         }
-        return svg;
+        svg.Dispose();
+        throw new InvalidDataException($"{path} is not an SVG picture this game can read");
     }
 
     private static void DrawSvg(SKCanvas canvas, byte[] file, string path, int width, int height)

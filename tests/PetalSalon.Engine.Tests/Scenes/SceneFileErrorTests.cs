@@ -97,6 +97,37 @@ public class SceneFileErrorTests
         finally { Directory.Delete(root, recursive: true); }
     }
 
+    /// <summary>The next scene is read while the current one still stands: its paths reach the
+    /// objects that survive scene loads, never the objects about to be removed.</summary>
+    [Fact]
+    public void A_new_scene_reaches_survivors_but_not_the_scene_it_replaces()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "petal-next-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "scenes", "ToKept.yaml"), "objects:\n  - name: M\n    components: { Holder: { Target: /Kept } }\n");
+            File.WriteAllText(Path.Combine(root, "scenes", "ToOld.yaml"), "objects:\n  - name: M\n    components: { Holder: { Target: /Old } }\n");
+            using var world = Fixtures.World(root);
+            var errors = new List<string>();
+            world.Log.AddSink((level, text) => { if (level == LogLevel.Error) errors.Add(text); });
+            world.Scenes.Register("First", w => { w.CreateObject("Old"); w.CreateObject("Kept").KeepAcrossScenes(); });
+            world.Scenes.LoadImmediately("First");
+
+            world.Scenes.Load("ToOld");
+            world.Step(0.02f);
+            Assert.Equal("First", world.Scenes.ActiveName);
+            Assert.Contains("the scene has no top-level object 'Old'", Assert.Single(errors));
+
+            world.Scenes.Load("ToKept");
+            world.Step(0.02f);
+            Assert.Equal("ToKept", world.Scenes.ActiveName);
+            Assert.Same(world.Find("/Kept"), world.Find("/M")!.GetComponent<Holder>()!.Target);
+            Assert.Null(world.Find("/Old"));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
     [Fact]
     public void An_error_inside_a_prefab_names_the_prefab_file_and_the_instance_path()
     {
