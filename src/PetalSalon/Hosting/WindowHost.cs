@@ -33,17 +33,20 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private WindowIcon _icon = null!;
-    private bool _preloadPending = true;
+    private readonly SceneArt _sceneArt;
     private bool _firstFrameReported;
     private bool _resizing;
     private Point? _windowedSize;
     private FramePacer? _pacer;
 
-    public WindowHost(GameSession session, HostOptions options, bool offscreen)
+    /// <summary>The window for a session; <paramref name="art"/> is the art already being prepared
+    /// for it (made here when not given).</summary>
+    public WindowHost(GameSession session, HostOptions options, bool offscreen, SceneArt? art = null)
     {
         _session = session;
         _options = options;
         _offscreen = offscreen;
+        _sceneArt = art ?? SceneArt.Start(session.World, options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -63,7 +66,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Window focus is the desktop's foreground and background, which the ads stand-in reports.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
-        session.World.Scenes.Loaded += _ => _preloadPending = true;
     }
 
     /// <summary>Size the picture is drawn at: the window's client area (the requested size on the
@@ -80,9 +82,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var content = world.Options.ContentRoot;
         var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
         _icon = new WindowIcon(content, IconPath, cache, world.Log);
-        _art = new ArtLibrary(GraphicsDevice, content, cache, world.Log);
+        _art = new ArtLibrary(GraphicsDevice, _sceneArt.Preparer, world.Log);
+        _sceneArt.Attach(_art);
         _fonts = new FontLibrary(content, world.Log);
-        _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts, plain: _options.PlainDrawing);
         _present = new SpriteBatch(GraphicsDevice);
     }
 
@@ -156,11 +159,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var size = DrawSize;
         var display = Letterbox.Fit(size.X, size.Y);
         FrameSource.Build(_session.World, _list, display);
-        if (_preloadPending)
-        {
-            _preloadPending = false;
-            _art.Preload(FrameSource.SpritesOf(_list));
-        }
+        _sceneArt.BeforeDraw(_list);
 
         if (UsesTarget)
         {
@@ -192,6 +191,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _sceneArt.AfterDraw();
         FrameShown?.Invoke();
         // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
         if (_options.Frames == null)
