@@ -33,7 +33,7 @@ public class SceneFilesTests
     {
         var repo = Directory.GetParent(GameHost.ContentRoot)!.FullName;
         var named = new SortedSet<string>(StringComparer.Ordinal);
-        var inCode = new Regex(@"(?:Scenes\.Load|LoadScene|LoadSceneWithAds)\(""([^""]+)""\)");
+        var inCode = new Regex(@"(?:Scenes\.Load|LoadScene|LoadSceneWithAds|LoadNextLevel)\(""([^""]+)""\)");
         foreach (var file in Directory.GetFiles(Path.Combine(repo, "src", "PetalSalon.Game"), "*.cs", SearchOption.AllDirectories))
             foreach (Match m in inCode.Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
         var inScenes = new Regex(@"call:\s*(?:LoadNextLevel|LoadLevel|LoadScene|LoadSceneWithAds)\s*,\s*arg:\s*([A-Za-z0-9_]+)");
@@ -43,6 +43,7 @@ public class SceneFilesTests
         using var game = new GameHost();
         Assert.Contains("girlSelection", named);
         Assert.Contains("Level1", named);
+        Assert.Contains("Level8", named);
         Assert.Empty(named.Where(name => !game.World.Scenes.Exists(name)));
     }
 
