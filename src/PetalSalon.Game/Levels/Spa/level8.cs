@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using static PetalSalon.Game.Levels.LevelSwitches;
 using PetalSalon.Game.Ads;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
