@@ -53,7 +53,7 @@ public sealed class ArtLibrary : IDisposable
     /// <paramref name="drawnPixels"/> on screen; loads or sharpens it when needed.</summary>
     public Texture2D Get(Sprite sprite, float drawnPixels)
     {
-        if (sprite.BackendTexture is SpriteTexture current && !RasterSize.NeedsSharper(current.LongSide, drawnPixels))
+        if (sprite.BackendTexture is SpriteTexture current && IsSharpEnough(sprite, current, drawnPixels))
             return current.Texture;
         var raster = Prepare(sprite, RasterSize.StepFor(drawnPixels));
         return Upload(sprite, raster);
@@ -66,7 +66,7 @@ public sealed class ArtLibrary : IDisposable
         var todo = new List<(Sprite Sprite, int LongSide)>();
         foreach (var (sprite, pixels) in wanted)
         {
-            if (sprite.BackendTexture is SpriteTexture t && !RasterSize.NeedsSharper(t.LongSide, pixels)) continue;
+            if (sprite.BackendTexture is SpriteTexture t && IsSharpEnough(sprite, t, pixels)) continue;
             todo.Add((sprite, RasterSize.StepFor(pixels)));
         }
         if (todo.Count == 0) return;
@@ -78,8 +78,13 @@ public sealed class ArtLibrary : IDisposable
         _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({_rasterized - rasterizedBefore} rasterised)");
     }
 
+    // A picture made at run time (a downloaded or cached one) has one size: its own.
+    private static bool IsSharpEnough(Sprite sprite, SpriteTexture texture, float drawnPixels) =>
+        sprite.Pixels != null || !RasterSize.NeedsSharper(texture.LongSide, drawnPixels);
+
     private RasterImage? Prepare(Sprite sprite, int longSide)
     {
+        if (sprite.Pixels is { } picture) return Premultiplied(picture);
         var source = _sources.GetOrAdd(sprite.Path, ReadSource);
         if (source is not { } file) return null;
         var (w, h) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
@@ -102,6 +107,20 @@ public sealed class ArtLibrary : IDisposable
                 if (_reportedMissing.Add(sprite.Path)) _log.Error($"art: {sprite.Path}: {e.Message}");
             return null;
         }
+    }
+
+    private static RasterImage Premultiplied(Picture picture)
+    {
+        var pixels = (byte[])picture.Rgba.Clone();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            if (a == 255) continue;
+            pixels[i] = (byte)(pixels[i] * a / 255);
+            pixels[i + 1] = (byte)(pixels[i + 1] * a / 255);
+            pixels[i + 2] = (byte)(pixels[i + 2] * a / 255);
+        }
+        return new RasterImage(picture.Width, picture.Height, pixels);
     }
 
     private (byte[] Bytes, string Hash)? ReadSource(string path)

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
 using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Levels;
@@ -21,8 +20,8 @@ public interface IDragTool
 /// </summary>
 public sealed class ToolDrag
 {
-    /// <summary>How fast a let-go tool glides home, in units per second.</summary>
-    public const float ReturnSpeed = 12f;
+    /// <summary>How fast a let-go tool glides home unless its level says otherwise, in units per second.</summary>
+    public const float DefaultReturnSpeed = 12f;
     public const string ReturnStrip = "BlackPatti";
     /// <summary>The tag of a tool whose step is over for good.</summary>
     public const string DoneTag = "Done";
@@ -41,6 +40,12 @@ public sealed class ToolDrag
 
     /// <summary>The tool never follows the finger (a button like the steamer's).</summary>
     public bool NeverFollows { get; set; }
+
+    /// <summary>How fast the let-go tool glides home, in units per second.</summary>
+    public float ReturnSpeed { get; set; } = DefaultReturnSpeed;
+
+    /// <summary>Letting go stops the "rub" and "drop" sounds (and the tool's own).</summary>
+    public bool StopsSoundsOnRelease { get; set; } = true;
 
     /// <summary>How long the return strip keeps the tool's trigger off.</summary>
     public float StripRestoreDelay { get; set; } = 0.5f;
@@ -113,9 +118,12 @@ public sealed class ToolDrag
             HitBlack = false;
             if (MayComeBack) LevelSwitches.SetBox(Object, true);
         }
-        Sounds?.StopAudio("rub");
-        Sounds?.StopAudio("drop");
-        RestingLook(stopSound: true);
+        if (StopsSoundsOnRelease)
+        {
+            Sounds?.StopAudio("rub");
+            Sounds?.StopAudio("drop");
+        }
+        RestingLook(stopSound: StopsSoundsOnRelease);
     }
 
     // ---- glide home ----
