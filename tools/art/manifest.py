@@ -4,6 +4,9 @@ import re
 
 import backgrounds
 import accessory_art
+import cut_hair
+import cut_styles
+import cut_tools
 import facespa_art
 import girls
 import tools_art
@@ -90,7 +93,7 @@ def write(files):
     w("|---|---|---|")
     for r in by.get("bg", []):
         n = r.split("/")[-1][:-4]
-        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), BG_NOTES.get(n, "")))
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), BG_NOTES.get(n, cut_styles.BG_NOTES.get(n, ""))))
     w("")
     w("Level-map pads (level buttons go on these, in path order from the bottom):")
     w("")
@@ -130,6 +133,12 @@ def write(files):
     w("- `girl{i}-hair-move1.svg` / `-move2.svg`: the same hair blown left / right.")
     w("- `girl{i}-hair-wet.svg`: darker, smoother, glossy wet hair with a few drips; same outline as the dry hair.")
     w("- `girl{i}-face-happy.svg`: closed happy eyes, big smile and rosy cheeks, over the face only (transparent elsewhere).")
+    w("- Hair cut and style layers (tools/art/cut_hair.py): `girl{i}-tangles` (frizz and knots over the hair, shown through the")
+    w("  comb spots' masks), `girl{i}-long-curly` + `-long-curly-sides` (the grown, curled long hair: crown with fringe, and the")
+    w("  side curtains over the shoulders), `girl{i}-long-straight` + `-long-straight-sides` (the same hair straightened). The")
+    w("  long hair frames the face and never covers it, so it may be drawn in front of everything on the girl.")
+    w("- `girl{i}-lock-a.svg` / `-lock-b.svg`: %dx%d, a loose lock hanging from (%d, 24); a sways, b flicks out." % (
+        cut_hair.LOCK_W, cut_hair.LOCK_H, cut_hair.LOCK_W // 2))
     w("- `foam.svg`, `conditioner.svg`, `oil-shine.svg`: shared by all girls, a cap over the hair area (foam and")
     w("  conditioner pile a little above the smaller hair styles).")
     cx, cy, rx, ry = girls.hair_area_px()
@@ -159,12 +168,24 @@ def write(files):
         "steamer-hood": "salon steamer hood on an arm; dome opening (rim centre) at canvas (300, 338), i.e. offset (-50, +88) px; the dome's inside spans x 40..560",
         "return-strip": "soft lilac tray where tools rest (the return strip)",
     }
+    what.update(cut_tools.NOTES)
     for r in by.get("tools", []):
         n = r.split("/")[-1]
         t = tools_art.TIPS.get(n)
         ts = "(%+.0f, %+.0f)" % t if t else "-"
         tw = "(%.2f, %.2f)" % (t[0] / 100.0, -t[1] / 100.0) if t else "-"
         w("| %s | %s | %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), ts, tw, what.get(n[:-4], "")))
+    w("")
+    w("## Hair cut and style overlays (content/art/styles/)")
+    w("")
+    w("Overlays are 900x1100 in the hair wash head's frame (same origin as the girls' layers); the arrows are white")
+    w("with a grey rim, tinted by the scene.")
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("styles", []):
+        n = r.split("/")[-1][:-4]
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), cut_styles.NOTES.get(n, "")))
     w("")
     w("## Face spa (content/art/facespa/)")
     w("")
@@ -198,6 +219,15 @@ def write(files):
     for r in by.get(".", []):
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), "game icon: the blonde girl's face with a flower and sparkles on a rounded pink tile"))
     w("")
+    for folder, title in (("shop", "Supermarket (content/art/shop/, tools/art/shop_art.py and shop_items.py)"),
+                          ("photo", "Photo studio (content/art/photo/, tools/art/photo_art.py)")):
+        w("## " + title)
+        w("")
+        w("| file | size px |")
+        w("|---|---|")
+        for r in by.get(folder, []):
+            w("| %s | %s |" % (r, svg_size(os.path.join(ART, r))))
+        w("")
     p = os.path.join(ART, "MANIFEST.md")
     with open(p, "w", encoding="utf-8") as fh:
         fh.write("\n".join(L))

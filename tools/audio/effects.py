@@ -308,8 +308,8 @@ EFFECTS = {
 }
 
 
-def build(out_dir, only=None):
-    for name, (fn, loud, is_loop) in EFFECTS.items():
+def build(out_dir, only=None, table=None):
+    for name, (fn, loud, is_loop) in (table or EFFECTS).items():
         if only and name not in only:
             continue
         sig = dc_block(fn()) if not is_loop else fn()

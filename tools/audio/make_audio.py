@@ -10,11 +10,12 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import effects  # noqa: E402
 import music  # noqa: E402
+import shop_effects  # noqa: E402
 import voices  # noqa: E402
 
 # Every sound the scenes look up by name; the build fails if one is missing.
 EXPECTED = sorted(
-    list(effects.EFFECTS) + list(voices.REACTIONS) + list(voices.GREETINGS)
+    list(effects.EFFECTS) + list(shop_effects.EFFECTS) + list(voices.REACTIONS) + list(voices.GREETINGS)
     + ["cheer", "music-menu", "music-salon", "music-win"])
 
 
@@ -29,6 +30,7 @@ def main(argv):
     only = set(argv) or None
     os.makedirs(out_dir, exist_ok=True)
     print("effects"); effects.build(out_dir, only)
+    print("shop effects"); effects.build(out_dir, only, shop_effects.EFFECTS)
     print("voices"); voices.build(out_dir, only)
     print("music"); music.build(out_dir, only)
     missing = [n for n in EXPECTED if not os.path.exists(os.path.join(out_dir, n + ".wav"))]

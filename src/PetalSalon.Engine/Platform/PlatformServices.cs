@@ -11,10 +11,11 @@ public interface IPlatformBackend
 
 /// <summary>
 /// A check a grown-up passes before the game lets a child leave it (the parents' gate): the game
-/// supplies it; <paramref name="pass"/> runs only once the check is passed.
+/// supplies it.
 /// </summary>
 public interface IParentsGate
 {
+    /// <summary>Asks the check; <paramref name="pass"/> runs only once it is passed.</summary>
     void Ask(Action pass);
 }
 
@@ -60,9 +61,11 @@ public sealed class PlatformServices
             _log.Warn($"refused to open the link \"{link}\": only https and {StoreScheme}: links are opened");
             return false;
         }
-        return AfterParentsGate($"the link {uri!.AbsoluteUri}", () =>
+        // The link leaves as it was written: normalising would turn "market://details?id=x" into
+        // "market://details/?id=x", which a store application does not understand.
+        return AfterParentsGate($"the link {uri!.OriginalString}", () =>
         {
-            _opened.Add(uri.AbsoluteUri);
+            _opened.Add(uri.OriginalString);
             Backend?.OpenLink(uri);
         });
     }

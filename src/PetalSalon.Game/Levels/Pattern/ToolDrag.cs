@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
 using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Levels;
@@ -21,7 +20,7 @@ public interface IDragTool
 /// </summary>
 public sealed class ToolDrag
 {
-    /// <summary>How fast a let-go tool glides home, in units per second, unless the level says otherwise.</summary>
+    /// <summary>How fast a let-go tool glides home unless its level says otherwise, in units per second.</summary>
     public const float DefaultReturnSpeed = 12f;
     public const string ReturnStrip = "BlackPatti";
     /// <summary>The tag of a tool whose step is over for good.</summary>
@@ -44,6 +43,9 @@ public sealed class ToolDrag
 
     /// <summary>How fast the let-go tool glides home, in units per second.</summary>
     public float ReturnSpeed { get; set; } = DefaultReturnSpeed;
+
+    /// <summary>Letting go stops the "rub" and "drop" sounds (and the tool's own).</summary>
+    public bool StopsSoundsOnRelease { get; set; } = true;
 
     /// <summary>How long the return strip keeps the tool's trigger off.</summary>
     public float StripRestoreDelay { get; set; } = 0.5f;
@@ -116,9 +118,12 @@ public sealed class ToolDrag
             HitBlack = false;
             if (MayComeBack) LevelSwitches.SetBox(Object, true);
         }
-        Sounds?.StopAudio("rub");
-        Sounds?.StopAudio("drop");
-        RestingLook(stopSound: true);
+        if (StopsSoundsOnRelease)
+        {
+            Sounds?.StopAudio("rub");
+            Sounds?.StopAudio("drop");
+        }
+        RestingLook(stopSound: StopsSoundsOnRelease);
     }
 
     // ---- glide home ----

@@ -19,11 +19,13 @@ public sealed class ToolPages
     public const float CurrentDotScale = 1.4f;
 
     private readonly SceneObject[] _pages;
-    private readonly SceneObject _left;
-    private readonly SceneObject _right;
-    private readonly SceneObject _dots;
+    private readonly SceneObject? _left;
+    private readonly SceneObject? _right;
+    private readonly SceneObject? _dots;
 
-    public ToolPages(SceneObject[] pages, SceneObject left, SceneObject right, SceneObject dots)
+    /// <summary>The arrows and the dots are optional: a level without arrow objects turns its
+    /// pages from its own buttons.</summary>
+    public ToolPages(SceneObject[] pages, SceneObject? left, SceneObject? right, SceneObject? dots)
     {
         _pages = pages;
         _left = left;
@@ -62,28 +64,28 @@ public sealed class ToolPages
     /// one in (1 s, bouncing), the dots follow, and the old page's index is returned.</summary>
     public int? Right()
     {
-        _left.SetActive(true);
+        _left?.SetActive(true);
         if (Current >= Last)
         {
-            _right.SetActive(false);
+            _right?.SetActive(false);
             return null;
         }
         int old = Turn(+1);
-        if (Current == Last) _right.SetActive(false);
+        if (Current == Last) _right?.SetActive(false);
         return old;
     }
 
     /// <summary>The left arrow, the mirror image of <see cref="Right"/>.</summary>
     public int? Left()
     {
-        _right.SetActive(true);
+        _right?.SetActive(true);
         if (Current < 1)
         {
-            _left.SetActive(false);
+            _left?.SetActive(false);
             return null;
         }
         int old = Turn(-1);
-        if (Current <= 0) _left.SetActive(false);
+        if (Current <= 0) _left?.SetActive(false);
         return old;
     }
 
@@ -109,6 +111,7 @@ public sealed class ToolPages
 
     private void MarkDots()
     {
+        if (_dots == null) return;
         for (int i = 0; i < _dots.ChildCount; i++)
             _dots.GetChild(i).Transform.LocalScale = i == Current ? new Vector3(CurrentDotScale) : Vector3.One;
     }

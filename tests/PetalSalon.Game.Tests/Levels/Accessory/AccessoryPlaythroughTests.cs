@@ -8,18 +8,18 @@ namespace PetalSalon.Game.Tests.Levels;
 public class AccessoryPlaythroughTests
 {
     [Theory]
-    [InlineData("Level3", 0)]
-    [InlineData("Level3", 2)]
-    [InlineData("Level5", 1)]
-    [InlineData("Level5", 3)]
-    public void Style_paint_tick_spray_then_decorate_and_the_next_button_leads_on(string scene, int girl)
+    [InlineData("Level3", 0, "Level4")]
+    [InlineData("Level3", 2, "Level4")]
+    [InlineData("Level5", 1, "Selection1")]
+    [InlineData("Level5", 3, "Selection1")]
+    public void Style_paint_tick_spray_then_decorate_and_the_next_button_leads_on(string scene, int girl, string next)
     {
         using var level = new AccessoryHost(scene, girl);
         PlayToDecorated(level);
 
         level.Host.TapUi("/Canvas/Next");
         level.Host.Step(2);
-        Assert.Equal("Selection1", level.World.Scenes.ActiveName);
+        Assert.Equal(next, level.World.Scenes.ActiveName);
         Assert.Empty(level.Errors);
         Assert.Equal(0, level.World.ComponentFaults);
     }

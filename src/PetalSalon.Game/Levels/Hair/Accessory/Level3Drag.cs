@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
 using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Hair.Accessory;
