@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetalSalon.Engine;
 
 namespace PetalSalon.Bench;

@@ -20,7 +20,8 @@ internal static class ScenesBench
     public const string WindowMode = "scenes-window";
     private static readonly (int W, int H)[] Sizes = [(540, 960), (1080, 1920)];
 
-    public static int Run(string[] args)
+    /// <summary>Takes no options; the signature is the one every bench's entry has.</summary>
+    public static int Run(string[] _)
     {
         var rows = new List<Row>();
         foreach (var (w, h) in Sizes)

@@ -1,4 +1,3 @@
-using PetalSalon.Engine;
 
 namespace PetalSalon.Engine.Tests;
 

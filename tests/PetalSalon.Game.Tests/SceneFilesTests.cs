@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using PetalSalon.Engine;
+using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Tests;
 
@@ -13,37 +14,30 @@ public class SceneFilesTests
         Assert.Empty(SceneFiles.ValidateAll(GameHost.ContentRoot, GameHost.Assets));
     }
 
-    [Theory]
-    [InlineData("Load")]           // the start-up scene (the settings' start scene)
-    [InlineData("MainMenu")]       // loaded by the start-up loader and the consent screen
-    [InlineData("MainScene")]      // the main menu's other name (girl selection's back button)
-    [InlineData("GoogleUmpScene")] // loaded by the ads controller
-    [InlineData("girlSelection")]  // loaded by the main menu's play button
-    public void The_shell_s_scene_names_resolve(string name)
-    {
-        using var game = new GameHost();
-        Assert.True(game.World.Scenes.Exists(name), $"no scene named \"{name}\"");
-    }
-
-    /// <summary>Scene names written in the game's code (loads by a fixed name) and in the scene
-    /// files (buttons bound to a loading operation with the name as argument) all lead to a scene,
-    /// so no button of the game can lead nowhere.</summary>
+    /// <summary>The start-up check finds every scene name the code loads, and every name a
+    /// scene file binds to a loading button, leading to a scene.</summary>
     [Fact]
     public void Every_scene_name_the_code_and_the_scenes_load_resolves()
     {
-        var repo = Directory.GetParent(GameHost.ContentRoot)!.FullName;
-        var named = new SortedSet<string>(StringComparer.Ordinal);
-        var inCode = new Regex(@"(?:Scenes\.Load|LoadScene|LoadSceneWithAds)\(""([^""]+)""\)");
-        foreach (var file in Directory.GetFiles(Path.Combine(repo, "src", "PetalSalon.Game"), "*.cs", SearchOption.AllDirectories))
-            foreach (Match m in inCode.Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
-        var inScenes = new Regex(@"call:\s*(?:LoadNextLevel|LoadLevel|LoadScene|LoadSceneWithAds)\s*,\s*arg:\s*([A-Za-z0-9_]+)");
-        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.ContentRoot, "scenes"), "*.yaml", SearchOption.AllDirectories))
-            foreach (Match m in inScenes.Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
-
         using var game = new GameHost();
-        Assert.Contains("girlSelection", named);
-        Assert.Contains("Level1", named);
-        Assert.Empty(named.Where(name => !game.World.Scenes.Exists(name)));
+        Assert.Empty(GameNames.Problems(game.World.Scenes));
+
+        var inScenes = new Regex(@"call:\s*(?:LoadNextLevel|LoadLevel|LoadScene|LoadSceneWithAds)\s*,\s*arg:\s*([A-Za-z0-9_]+)");
+        var bound = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.ContentRoot, "scenes"), "*.yaml", SearchOption.AllDirectories))
+            foreach (Match m in inScenes.Matches(File.ReadAllText(file))) bound.Add(m.Groups[1].Value);
+        Assert.Contains("Level1", bound);
+        Assert.DoesNotContain(bound, name => !game.World.Scenes.Exists(name));
+    }
+
+    [Fact]
+    public void The_start_up_check_names_a_scene_the_code_loads_that_is_missing()
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.Register(SceneNames.Load, _ => { });
+        var problems = GameNames.Problems(game.World.Scenes);
+        Assert.Contains(problems, p => p.Contains($"\"{SceneNames.LevelMap}\""));
+        Assert.DoesNotContain(problems, p => p.Contains($"\"{SceneNames.Load}\""));
     }
 
     [Fact]

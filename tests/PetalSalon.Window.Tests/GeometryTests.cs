@@ -2,7 +2,6 @@ using System.Numerics;
 using PetalSalon.Desktop.Art;
 using PetalSalon.Desktop.Hosting;
 using PetalSalon.Desktop.Rendering;
-using PetalSalon.Engine;
 
 namespace PetalSalon.Window.Tests;
 

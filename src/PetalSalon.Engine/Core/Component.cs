@@ -91,6 +91,9 @@ public abstract class Component
 
     protected void Log(string message) => World.Log.Info(message);
 
+    /// <summary>A trace line, written only when the world's log has debug lines on.</summary>
+    protected void LogDebug(string message) => World.Log.Debug(message);
+
     /// <summary>Removes just this component at the end of the frame.</summary>
     public void RemoveComponent() => Object?.World?.ScheduleComponentRemoval(this);
 

@@ -1,6 +1,8 @@
 namespace PetalSalon.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a log line matters. <see cref="Debug"/> lines are dropped unless the logger's
+/// <see cref="Logger.DebugEnabled"/> is set.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
 /// The one place log lines go: standard error and, when a file is set, the log file. Errors are
@@ -13,6 +15,8 @@ public sealed class Logger : IDisposable
     private readonly List<Action<LogLevel, string>> _sinks = new();
 
     public bool WriteToStderr { get; set; } = true;
+    /// <summary>Debug lines (per-frame traces) are written only when set; off by default.</summary>
+    public bool DebugEnabled { get; set; }
     public int ErrorCount { get; private set; }
 
     public void OpenFile(string path)
@@ -23,12 +27,14 @@ public sealed class Logger : IDisposable
 
     public void AddSink(Action<LogLevel, string> sink) { lock (_gate) _sinks.Add(sink); }
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !DebugEnabled) return;
         lock (_gate)
         {
             if (level == LogLevel.Error) ErrorCount++;
@@ -36,6 +42,7 @@ public sealed class Logger : IDisposable
             {
                 LogLevel.Warning => "warning: " + message,
                 LogLevel.Error => "error: " + message,
+                LogLevel.Debug => "debug: " + message,
                 _ => message,
             };
             if (WriteToStderr) Console.Error.WriteLine(line);

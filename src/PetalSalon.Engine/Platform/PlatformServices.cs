@@ -11,10 +11,11 @@ public interface IPlatformBackend
 
 /// <summary>
 /// A check a grown-up passes before the game lets a child leave it (the parents' gate): the game
-/// supplies it; <paramref name="pass"/> runs only once the check is passed.
+/// supplies it.
 /// </summary>
 public interface IParentsGate
 {
+    /// <summary>Asks the check; <paramref name="pass"/> runs only once it is passed.</summary>
     void Ask(Action pass);
 }
 

@@ -1,4 +1,3 @@
-using YamlDotNet.RepresentationModel;
 using static PetalSalon.Engine.YamlNodes;
 
 namespace PetalSalon.Engine;

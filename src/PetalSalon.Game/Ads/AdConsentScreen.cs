@@ -13,7 +13,7 @@ public sealed class AdConsentScreen : Component
     public const string ConsentKey = "AdConsent";
 
     /// <summary>The scene shown after the choice.</summary>
-    public string nextScene = "MainMenu";
+    public string nextScene = Shell.SceneNames.MainMenu;
 
     public void Allow() => Choose(1);
 

@@ -36,7 +36,7 @@ public sealed class AdMobManager : Component
 
     public void ShowInterstitialAd()
     {
-        if (World.Scenes.ActiveName == "Load") return;
+        if (World.Scenes.ActiveName == Shell.SceneNames.Load) return;
         Log("Interstetial is calleedddddddddvvvvvvvvvvvvvvv");
         AdCall();
         loadCtrl = World.FindComponent<Shell.LoadSceneControl>();

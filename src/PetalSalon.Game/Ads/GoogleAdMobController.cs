@@ -222,7 +222,7 @@ public sealed class GoogleAdMobController : Component
             : "Ad inspector opened successfully."));
     }
 
-    public void LoadUmpScene() => World.Scenes.Load("GoogleUmpScene");
+    public void LoadUmpScene() => World.Scenes.Load(Shell.SceneNames.GoogleUmpScene);
 
     public void OnAppStateChanged(AppState state) => PrintStatus("App State is " + state);
 

@@ -28,7 +28,7 @@ public sealed class Pulsate : Component
         float u = (float)(Time.RealTime - startedAt);
         float swing = pulseScale * MathF.Cos(u * speed);
         Transform.LocalScale = startScale + new Vector3(swing);
-        Log("p");
+        LogDebug("p");
     }
 
     /// <summary>For an animation event or a button: ends the pulse and puts the scale back.</summary>

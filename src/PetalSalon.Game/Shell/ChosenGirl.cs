@@ -10,7 +10,7 @@ namespace PetalSalon.Game.Shell;
 /// </summary>
 public static class ChosenGirl
 {
-    public const string Key = "girlSelected";
+    public const string Key = StoreKeys.GirlSelected;
 
     /// <summary>The chosen girl's index among <paramref name="count"/> per-girl entries.</summary>
     public static int Index(World world, int count)

@@ -12,5 +12,5 @@ public sealed class LoadControl : Component
 
     protected override void Start() => Invoke(nameof(loadHome), delay);
 
-    private void loadHome() => World.Scenes.Load("MainMenu");
+    private void loadHome() => World.Scenes.Load(SceneNames.MainMenu);
 }

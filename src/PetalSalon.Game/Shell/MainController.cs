@@ -41,9 +41,9 @@ public sealed class MainController : Component
 
     private IEnumerator mainGo()
     {
-        World.Store.SetInt("Indication", 1);
+        World.Store.SetInt(StoreKeys.Indication, 1);
         yield return Wait.Seconds(1f);
-        loadScene?.LoadScene("girlSelection");
+        loadScene?.LoadScene(SceneNames.GirlSelection);
     }
 
     public void RateUs() => World.Platform.OpenUrl(World.Settings.AppDetailsLink);

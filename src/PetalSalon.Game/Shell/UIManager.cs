@@ -60,10 +60,10 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Goes to the level selection through the scene changer (loading panel, ad break).</summary>
-    public void Selection() => loadCtrl?.LoadScene("Selection");
+    public void Selection() => loadCtrl?.LoadScene(SceneNames.Selection);
 
     /// <summary>Goes to the level selection at once.</summary>
-    public void GotoSelection() => World.Scenes.Load("Selection");
+    public void GotoSelection() => World.Scenes.Load(SceneNames.Selection);
 
     /// <summary>The sound switch for every source of the screen; the first press mutes.</summary>
     public void Sound()

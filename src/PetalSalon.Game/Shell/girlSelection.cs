@@ -26,25 +26,24 @@ public sealed class girlSelection : Component
     {
         var button = World.Ui.PressedButton;
         if (button == null || !int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var girl)) return;
-        World.Store.SetInt("girlSelected", girl);
-        var level = World.Store.GetString("LevelSelected", "");
+        World.Store.SetInt(StoreKeys.GirlSelected, girl);
         SoundManager.Instance?.PlayAudio("touch");
         if (startEffect != null)
         {
             BurstPlacement.MoveOnto(startEffect, button);
             startEffect.Play();
         }
-        StartSequence(GoToLevelMap(level));
+        StartSequence(GoToLevelMap());
     }
 
     /// <summary>The back button.</summary>
-    public void goTomain() => World.Scenes.Load("MainScene");
+    public void goTomain() => World.Scenes.Load(SceneNames.MainScene);
 
-    /// <summary>The level the player picked last is handed along but the next screen is always the
-    /// level map, where the level is picked again.</summary>
-    private IEnumerator GoToLevelMap(string level)
+    /// <summary>Whatever level the player picked last, the next screen is the level map, where
+    /// the level is picked again.</summary>
+    private IEnumerator GoToLevelMap()
     {
         yield return Wait.Seconds(1f);
-        World.Scenes.Load("Selection1");
+        World.Scenes.Load(SceneNames.LevelMap);
     }
 }

@@ -40,7 +40,7 @@ public sealed class selectionController : Component
     {
         instance = this;
         Invoke(nameof(StartSoundPlay), 0.8f);
-        if (World.Store.GetInt("Indication", 0) == 1) World.Store.SetInt("Indication", 0);
+        if (World.Store.GetInt(StoreKeys.Indication, 0) == 1) World.Store.SetInt(StoreKeys.Indication, 0);
     }
 
     protected override void OnRemoved()
@@ -53,7 +53,7 @@ public sealed class selectionController : Component
     /// <summary>A level button; <paramref name="LevelName"/> is the scene bound to it.</summary>
     public void LoadLevel(string LevelName)
     {
-        World.Store.SetString("LevelSelected", LevelName);
+        World.Store.SetString(StoreKeys.LevelSelected, LevelName);
         var pressed = World.Ui.PressedButton;
         SoundManager.Instance?.PlayAudio("touch");
         if (startEffect != null && pressed != null)
@@ -75,7 +75,7 @@ public sealed class selectionController : Component
         }
         if (pressed != null) pressed.Transform.LocalScale = new Vector3(0.98f, 0.98f, 0f);
         // Read back now, so this load keeps the name it was started with.
-        StartSequence(LoadChosenLevel(World.Store.GetString("LevelSelected", "")));
+        StartSequence(LoadChosenLevel(World.Store.GetString(StoreKeys.LevelSelected, "")));
     }
 
     private IEnumerator LoadChosenLevel(string scene)
@@ -96,7 +96,7 @@ public sealed class selectionController : Component
         isArrowpress = !isArrowpress;
     }
 
-    public void Home() => World.Scenes.Load("girlSelection");
+    public void Home() => World.Scenes.Load(SceneNames.GirlSelection);
 
     /// <summary>Opens the maker's page of games in the store.</summary>
     public void MoreGame() => World.Platform.OpenUrl(World.Settings.DeveloperPage);

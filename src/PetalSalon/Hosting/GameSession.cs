@@ -102,6 +102,9 @@ public sealed class GameSession : IDisposable
         try
         {
             SceneCatalog.RegisterAll(world);
+            // A name the code loads that leads nowhere would strand the player mid-game: said at
+            // once (a content folder may hold only some scenes, as the tools' test folders do).
+            foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(world.Scenes)) log.Warn(problem);
             if (!world.Scenes.Exists(scene))
             {
                 var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetalSalon.Engine;
 using PetalSalon.Engine.Tests.Storage;
 
 namespace PetalSalon.Engine.Tests.Audio;

@@ -1,4 +1,3 @@
-using PetalSalon.Engine;
 using PetalSalon.Engine.Tests.Storage;
 
 namespace PetalSalon.Engine.Tests.Audio;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using PetalSalon.Engine;
 using static PetalSalon.Engine.Tests.Physics.PhysicsScene;
 
 namespace PetalSalon.Engine.Tests.Physics;

@@ -1,5 +1,3 @@
-using System.Text;
-using PetalSalon.Engine;
 
 namespace PetalSalon.Engine.Tests.Storage;
 

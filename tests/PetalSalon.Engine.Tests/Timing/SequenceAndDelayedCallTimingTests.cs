@@ -23,7 +23,6 @@ public class SequenceAndDelayedCallTimingTests
     {
         public readonly List<double> Ticks = new();
         public readonly List<string> Calls = new();
-        public bool SequenceEnded;
         public int SequenceSteps;
         private void Tick() => Ticks.Add(World.Time.Time);
         private void Right() => Calls.Add("Right");

@@ -39,14 +39,30 @@ public class EaseTests
         Assert.Equal(expected, Ease.Evaluate(ease, t), 5);
     }
 
-    [Theory]
-    [MemberData(nameof(AllEases))]
-    public void Out_curves_mirror_their_in_curves(EaseType ease)
+    /// <summary>Every family of curves, each with its in, out and in-out curve.</summary>
+    private static readonly string[] FamilyNames = ["Quad", "Cubic", "Quart", "Quint", "Sine", "Expo", "Circ", "Back", "Bounce", "Elastic"];
+
+    public static TheoryData<string> Families() => new(FamilyNames);
+
+    [Fact]
+    public void Every_curve_but_linear_and_spring_belongs_to_a_family()
     {
-        var name = ease.ToString();
-        if (!name.StartsWith("EaseIn") || name.StartsWith("EaseInOut")) return;
-        var mirror = Enum.Parse<EaseType>("EaseOut" + name["EaseIn".Length..]);
+        var inFamilies = FamilyNames.SelectMany(f => new[] { "EaseIn" + f, "EaseOut" + f, "EaseInOut" + f });
+        Assert.Equal(Enum.GetNames<EaseType>().Except(["Linear", "Spring"]).Order(), inFamilies.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void A_family_s_out_curve_mirrors_its_in_curve_and_its_in_out_curve_is_point_symmetric(string family)
+    {
+        var easeIn = Enum.Parse<EaseType>("EaseIn" + family);
+        var easeOut = Enum.Parse<EaseType>("EaseOut" + family);
+        var inOut = Enum.Parse<EaseType>("EaseInOut" + family);
         foreach (var t in new[] { 0.1f, 0.3f, 0.5f, 0.8f })
-            Assert.Equal(1f - Ease.Evaluate(ease, 1f - t), Ease.Evaluate(mirror, t), 4);
+        {
+            Assert.Equal(1f - Ease.Evaluate(easeIn, 1f - t), Ease.Evaluate(easeOut, t), 4);
+            Assert.Equal(1f - Ease.Evaluate(inOut, 1f - t), Ease.Evaluate(inOut, t), 4);
+        }
+        Assert.Equal(0.5f, Ease.Evaluate(inOut, 0.5f), 4);
     }
 }

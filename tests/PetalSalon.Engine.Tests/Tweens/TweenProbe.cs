@@ -12,7 +12,7 @@ internal sealed class TweenProbe : Component
 
     private void Done() => Calls.Add(("Done", null, World.Time.Time));
     private void DoneWith(int n) => Calls.Add(("DoneWith", n, World.Time.Time));
-    private void Started() => Calls.Add(("Started", null, World.Time.Time));
+    private void Began() => Calls.Add(("Began", null, World.Time.Time));
     private void OnFill(float v) => Floats.Add(v);
     private void OnColor(Color c) => Calls.Add(("OnColor", c, World.Time.Time));
     private void OnPosition(Vector3 p) => Calls.Add(("OnPosition", p, World.Time.Time));

@@ -69,14 +69,14 @@ public class TweenTests
     public void A_delay_holds_the_start_value_and_shifts_the_end()
     {
         var (obj, probe) = Make();
-        Tween.MoveTo(obj, new Vector3(10, 0, 0), 1f).Ease(EaseType.Linear).Delay(0.5f).OnStart("Started").OnComplete("Done");
+        Tween.MoveTo(obj, new Vector3(10, 0, 0), 1f).Ease(EaseType.Linear).Delay(0.5f).OnStart("Began").OnComplete("Done");
         _world.Run(4, 0.1f);
         Assert.Equal(0f, obj.Transform.Position.X);
         _world.Run(6, 0.1f);
         Assert.Equal(5f, obj.Transform.Position.X, 3);
         _world.Run(5, 0.1f);
         Assert.Equal(10f, obj.Transform.Position.X);
-        Assert.Equal(0.5, probe.Calls.Single(c => c.Call == "Started").Time, 4);
+        Assert.Equal(0.5, probe.Calls.Single(c => c.Call == "Began").Time, 4);
         Assert.Equal(1.5, probe.Calls.Single(c => c.Call == "Done").Time, 4);
     }
 

@@ -1,6 +1,5 @@
 using PetalSalon.Engine;
 using PetalSalon.Game.Ads;
-using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Tests.Ads;
 

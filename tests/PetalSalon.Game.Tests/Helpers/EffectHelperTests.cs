@@ -45,7 +45,7 @@ public class EffectHelperTests
     }
 
     [Fact]
-    public void jawParticles_plays_the_bubbles()
+    public void The_jawParticles_call_plays_the_bubbles()
     {
         using var game = new GameWorld();
         var bubbleObject = game.World.CreateObject("Bubbles");

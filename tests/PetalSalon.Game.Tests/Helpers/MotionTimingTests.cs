@@ -139,7 +139,6 @@ public class MotionTimingTests
         var floatAt = floating.Transform.Position;
         var heartAt = heart.Transform.LocalScale;
         var seen = new HashSet<float>();
-        int before = game.Messages.Count(m => m.EndsWith("p"));
         for (int i = 0; i < 50; i++)
         {
             game.Step();
@@ -151,7 +150,11 @@ public class MotionTimingTests
         // u is real seconds since start: scale = 1 + 0.1 cos(4u).
         float u = (float)(w.Time.RealTime - 0.02);
         Assert.Equal(1f + 0.1f * MathF.Cos(4f * u), pulse.Transform.LocalScale.X, 2);
-        Assert.Equal(50, game.Messages.Count(m => m.EndsWith("p")) - before);
+        // Its trace line per frame is a debug line: nothing in the log unless debug lines are on.
+        Assert.DoesNotContain("p", game.Messages);
+        w.Log.DebugEnabled = true;
+        game.Step(10);
+        Assert.Equal(10, game.Messages.Count(m => m == "p"));
     }
 
     [Fact]
@@ -163,6 +166,7 @@ public class MotionTimingTests
         pulse.startScale = new Vector3(2, 2, 1);
         var group = obj.AddComponent<UiGroup>();
         group.Interactable = false;
+        game.World.Log.DebugEnabled = true;
         game.Run(0.5f);
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         Assert.DoesNotContain("p", game.Messages);

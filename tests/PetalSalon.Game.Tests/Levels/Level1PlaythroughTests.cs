@@ -41,6 +41,9 @@ public class Level1PlaythroughTests
         level.Work("/Page0/shampo", level.Spots("/DropsParent"));
         Assert.Equal("Done", level.Find("/Page0/shampo").Tag);
         Assert.True(level.Shown("/Girl/ShampoLayer"));
+        Assert.Equal(10, SpritesOn(level, "/DropsParent")); // every drop shows on the hair
+        Assert.Equal(1f, Alpha(level, "/Girl/ShampoLayer/Foam"));
+        Assert.False(Playing(level, "drop"));
         Assert.True(level.BoxOn("/Hand1"));
         level.Run(0.8f);
         Assert.Equal(new Vector3(1.37f, -1.8f, 0), level.Find("/Hand1").Transform.Position);
@@ -49,12 +52,20 @@ public class Level1PlaythroughTests
         Before("2 foam rub", "/Hand1");
         level.Work("/Hand1", level.Spots("/Masks"));
         Assert.True(level.BoxOn("/Page0/shower"));
+        Assert.InRange(MasksOn(level, "/Masks"), 9, 10); // foam where the hand rubbed
+        Assert.Equal(0, SpritesOn(level, "/DropsParent"));
+        Assert.False(Playing(level, "rub"));
         level.Run(0.8f);
 
         // 3 rinse; the next page slides in a second later.
         Before("3 rinse", "/Page0/shower");
         level.Work("/Page0/shower", level.Spots("/WaterMask"));
         Assert.False(level.Shown("/Girl/ShampoLayer/Foam"));
+        Assert.Equal(0, MasksOn(level, "/Masks"));
+        Assert.Equal(10, MasksOn(level, "/WaterMask")); // the hair looks wet
+        Assert.Equal(0f, Alpha(level, "/Girl/UpperConditionerLayer"));
+        Assert.False(Playing(level, "shower"));
+        Assert.False(level.Get<ParticleEffect>("/Page0/shower/Water").IsEmitting);
         Assert.True(level.BoxOn("/Page1/Towel"));
         level.Run(2.3f);
         Assert.Equal(1, level.Manager.CurrentPage);
@@ -63,12 +74,17 @@ public class Level1PlaythroughTests
         Before("4 towel", "/Page1/Towel");
         level.Work("/Page1/Towel", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page1/Dryer"));
+        Assert.Equal(0, MasksOn(level, "/WaterMask")); // towelled dry
         level.Run(0.8f);
 
         // 5 dry: hold the dryer on the hair until the progress reaches 0.97.
         Before("5 dry", "/Page1/Dryer");
         dryingSteps = Dry(level);
         Assert.True(level.BoxOn("/Page2/Conditioner"));
+        Assert.True(level.Shown("/Girl/Hairs"));
+        Assert.False(level.Shown("/Girl/HairAnimation"));
+        Assert.False(Playing(level, "dryer"));
+        Assert.False(level.Get<ParticleEffect>("/Page1/Dryer/Air").IsEmitting);
         level.Run(2.3f);
         Assert.Equal(2, level.Manager.CurrentPage);
 
@@ -76,14 +92,21 @@ public class Level1PlaythroughTests
         Before("6 conditioner", "/Page2/Conditioner");
         level.Work("/Page2/Conditioner", level.Spots("/ConditionerDrops"));
         Assert.True(level.BoxOn("/Hand2"));
+        Assert.Equal(8, SpritesOn(level, "/ConditionerDrops"));
         level.Run(0.8f);
         Before("7 conditioner rub", "/Hand2");
         level.Work("/Hand2", level.Spots("/ConditionerMask"));
         Assert.True(level.BoxOn("/Page2/shower"));
+        Assert.Equal(10, MasksOn(level, "/ConditionerMask")); // conditioner all over the hair
+        Assert.Equal(1f, Alpha(level, "/Girl/UpperConditionerLayer"));
+        Assert.True(level.Shown("/Girl/WaterLayer"));
         level.Run(0.8f);
         Before("8 second rinse", "/Page2/shower");
         level.Work("/Page2/shower", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page3/Towel"));
+        Assert.Equal(0f, Alpha(level, "/Girl/UpperConditionerLayer")); // rinsed out
+        Assert.Equal(10, MasksOn(level, "/WaterMask"));
+        Assert.False(Playing(level, "shower"));
         level.Run(2.3f);
         Assert.Equal(3, level.Manager.CurrentPage);
 
@@ -91,12 +114,14 @@ public class Level1PlaythroughTests
         Before("9 second towel", "/Page3/Towel");
         level.Work("/Page3/Towel", level.Spots("/WaterMask"));
         Assert.True(level.BoxOn("/Page3/Steamerbtn"));
+        Assert.Equal(0, MasksOn(level, "/WaterMask"));
         level.Run(0.8f);
         Before("10 steam", "/Page3/Steamerbtn");
         level.Tap("/Page3/Steamerbtn");
         Assert.True(level.Shown("/SteamerHead/Steam"));
         level.Run(14.2f);
         Assert.False(level.Shown("/SteamerHead/Steam"));
+        Assert.False(Playing(level, "steamer"));
         Assert.True(level.BoxOn("/Page4/Oil"));
         level.Run(1.1f);
         Assert.Equal(4, level.Manager.CurrentPage);
@@ -105,6 +130,7 @@ public class Level1PlaythroughTests
         Before("11 oil", "/Page4/Oil");
         level.Work("/Page4/Oil", level.Spots("/OilDrops"));
         Assert.True(level.BoxOn("/Hand3"));
+        Assert.Equal(6, SpritesOn(level, "/OilDrops"));
         level.Run(0.8f);
         Before("12 oil rub", "/Hand3");
         level.Work("/Hand3", level.Spots("/OilMask"));
@@ -113,6 +139,10 @@ public class Level1PlaythroughTests
         level.Run(0.5f);
 
         Assert.True(level.Shown("/Canvas/LevelUpPopUp"));
+        Assert.Equal(0, SpritesOn(level, "/OilDrops")); // rubbed in
+        Assert.Equal(0, MasksOn(level, "/OilMask")); // each spot's shine fades after a second
+        foreach (var sound in new[] { "rub", "drop", "shower", "dryer", "steamer", "towel" })
+            Assert.False(Playing(level, sound), sound + " still plays");
         for (int k = 0; k < 3; k++)
         {
             var star = level.Find($"/Canvas/LevelUpPopUp/Card/Slot{k}/Star");
@@ -121,6 +151,16 @@ public class Level1PlaythroughTests
             Assert.Equal(Vector3.One, star.Transform.LocalScale);
         }
     }
+
+    private static int MasksOn(Level1Host level, string group) =>
+        level.Find(group).Children.Count(spot => spot.GetComponent<SpriteMask>() is { Enabled: true });
+
+    private static int SpritesOn(Level1Host level, string group) =>
+        level.Find(group).Children.Count(spot => spot.GetComponent<SpriteRenderer>() is { Enabled: true });
+
+    private static float Alpha(Level1Host level, string path) => level.Get<SpriteRenderer>(path).Color.A;
+
+    private static bool Playing(Level1Host level, string sound) => level.Get<SoundSource>("/SoundManager/" + sound).IsPlaying;
 
     /// <summary>Holds the dryer's nozzle on the hair; returns the physics steps of contact it took.</summary>
     private static int Dry(Level1Host level)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Levels.Hair;
 
 namespace PetalSalon.Game.Tests.Levels;
 
@@ -8,39 +7,46 @@ namespace PetalSalon.Game.Tests.Levels;
 /// strip, the dryer's mirroring, the steamer and the popup's timing.</summary>
 public class Level1StepRulesTests
 {
-    /// <summary>Each counted step: its handler, the group whose size is its threshold and whether
-    /// that size or one less completes it, and the group whose size sets the slider's step.</summary>
-    public static TheoryData<string, string, int, string> Steps => new()
+    /// <summary>Each counted step as the scene has it: its tool, its spots, the touch on which it
+    /// completes (n - 1 or n of its spots) and the group size m whose 1/m the slider moves by.</summary>
+    public static TheoryData<string, string, string, int, int> CountedSteps => new()
     {
-        { nameof(Level1Manager.ShampoDropCollider), "/DropsParent", -1, "/DropsParent" },
-        { nameof(Level1Manager.MaskCollider), "/Masks", -1, "/Masks" },
-        { nameof(Level1Manager.ShowerCollider), "/WaterMask", 0, "/Masks" },
-        { nameof(Level1Manager.TowelCollider), "/WaterMask", -1, "/Masks" },
-        { nameof(Level1Manager.ConditionerDropCollider), "/ConditionerDrops", -1, "/ConditionerDrops" },
-        { nameof(Level1Manager.Hand2Rubbibg), "/ConditionerMask", 0, "/Masks" },
-        { nameof(Level1Manager.OilDropCollider), "/OilDrops", -1, "/DropsParent" },
-        { nameof(Level1Manager.Hand3Rubbibg), "/OilMask", -1, "/Masks" },
+        { "1 shampoo", "/Page0/shampo", "/DropsParent", 9, 10 },
+        { "2 foam rub", "/Hand1", "/Masks", 9, 10 },
+        { "3 rinse", "/Page0/shower", "/WaterMask", 10, 10 },
+        { "4 towel", "/Page1/Towel", "/WaterMask", 9, 10 },
+        { "6 conditioner", "/Page2/Conditioner", "/ConditionerDrops", 7, 8 },
+        { "7 conditioner rub", "/Hand2", "/ConditionerMask", 10, 10 },
+        { "11 oil", "/Page4/Oil", "/OilDrops", 5, 10 }, // the slider steps by the 10 shampoo drops
+        { "12 oil rub", "/Hand3", "/OilMask", 9, 10 },
     };
 
     [Theory]
-    [MemberData(nameof(Steps))]
-    public void A_step_completes_at_its_threshold_and_the_slider_steps_by_its_group(string handler, string counted, int offset, string sliderGroup)
+    [MemberData(nameof(CountedSteps))]
+    public void A_step_played_spot_by_spot_completes_on_its_touch_and_the_slider_steps_by_its_group(string step, string tool, string spots, int completesOn, int m)
     {
         using var level = new Level1Host();
-        level.Run(2.5f);
-        int threshold = level.Find(counted).ChildCount + offset;
-        int m = level.Find(sliderGroup).ChildCount;
-        var hit = typeof(Level1Manager).GetMethod(handler)!;
-        var slider = level.Find("/Canvas/StatusSlider");
-
-        for (int i = 1; i < threshold; i++)
+        int completedAt = 0;
+        var shown = new List<float>();
+        Level1PlaythroughTests.PlayToPopup(level, out _, (name, _) =>
         {
-            hit.Invoke(level.Manager, null);
-            Assert.True(slider.ActiveSelf, $"{handler} completed after {i} of {threshold} hits");
-            Assert.Equal(i / (float)m, level.Slider, 4);
-        }
-        hit.Invoke(level.Manager, null);
-        Assert.False(slider.ActiveSelf, $"{handler} did not complete on hit {threshold}");
+            if (name != step) return;
+            // Spots far enough apart that the tip, jumping from spot to spot, touches one at a time.
+            level.SpreadOut(spots, 1.5f);
+            var obj = level.Find(tool);
+            var finger = Level1Host.Flat(obj.Transform.Position);
+            level.Host.TouchDown(finger);
+            level.Hold(finger, 0.6f);
+            foreach (var spot in level.Spots(spots))
+            {
+                finger = level.TipTo(obj, finger, spot, frames: 1);
+                if (!level.BoxOn(tool)) { completedAt = shown.Count + 1; break; } // retired: complete
+                shown.Add(level.Slider);
+            }
+            level.Host.TouchUp(finger);
+        });
+        Assert.Equal(completesOn, completedAt);
+        Assert.Equal(Enumerable.Range(1, completesOn - 1).Select(k => k / (float)m), shown, (a, b) => MathF.Abs(a - b) < 1e-4f);
         Assert.Equal(0, level.Slider);
     }
 
@@ -51,8 +57,8 @@ public class Level1StepRulesTests
         level.Run(2.5f);
         // Spots set out in two rows far enough apart that the tip, jumping from spot to spot,
         // touches only the spot it lands on.
-        SpreadOut(level, "/DropsParent", 1.2f);
-        SpreadOut(level, "/WaterMask", 1.5f);
+        level.SpreadOut("/DropsParent", 1.2f);
+        level.SpreadOut("/WaterMask", 1.5f);
         var drops = level.Spots("/DropsParent");
         Assert.Equal(10, drops.Length);
         level.Work("/Page0/shampo", drops.Take(8), frames: 1);
@@ -246,13 +252,6 @@ public class Level1StepRulesTests
         Assert.InRange(starSounds[0] - shown[0], 0.2f - frame, 0.2f + frame);
         Assert.InRange(cheered - starSounds[2], 0.6f - frame, 0.6f + frame);
         Assert.True(level.Shown("/WinningParticles"));
-    }
-
-    private static void SpreadOut(Level1Host level, string group, float spacing)
-    {
-        var spots = level.Find(group).Children;
-        for (int i = 0; i < spots.Count; i++)
-            spots[i].Transform.Position = new Vector3((i % 5 - 2) * spacing, i < 5 ? 1.9f : 3.3f, 0);
     }
 
     /// <summary>An angle in degrees brought into 0 to 360 (0 also for a hair under 360).</summary>

@@ -1,5 +1,4 @@
 using PetalSalon.Engine;
-using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Tests.Selection;
 

@@ -60,5 +60,6 @@ public sealed class ItemsDrag1 : Component, IDragTool
 
     protected override void Update() => drag.Update();
 
-    protected override void OnTriggerEnter(Trigger other) => drag.Contact(ContactPhase.Enter, other);
+    // Only the return strip: the tips do the work (the towel and its tip share the name "Towel").
+    protected override void OnTriggerEnter(Trigger other) => drag.TouchedStrip(other);
 }

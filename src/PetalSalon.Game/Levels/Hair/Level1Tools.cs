@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetalSalon.Engine;
 
 namespace PetalSalon.Game.Levels.Hair;
 

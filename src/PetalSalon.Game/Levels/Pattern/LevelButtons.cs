@@ -17,7 +17,7 @@ public sealed class LevelButtons
 
     public void LoadNextLevel(string levelName) => _owner.World.Scenes.Load(levelName);
 
-    public void Home() => _owner.World.Scenes.Load("Selection1");
+    public void Home() => _owner.World.Scenes.Load(SceneNames.LevelMap);
 
     public void Replay() => _owner.World.Scenes.Load(_owner.World.Scenes.ActiveName);
 

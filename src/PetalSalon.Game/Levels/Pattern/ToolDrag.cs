@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Helpers;
 using PetalSalon.Game.Shell;
 
 namespace PetalSalon.Game.Levels;

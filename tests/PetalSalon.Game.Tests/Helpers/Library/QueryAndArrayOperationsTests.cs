@@ -8,7 +8,7 @@ namespace PetalSalon.Game.Tests.Helpers.Library;
 public class QueryAndArrayOperationsTests
 {
     [Fact]
-    public void getDistance_measures_in_the_screen_plane_only()
+    public void The_distance_getDistance_measures_in_the_screen_plane_only()
     {
         using var scene = new LibraryScene();
         var a = scene.Thing("A", new Vector3(1, 1, -50));
@@ -79,7 +79,7 @@ public class QueryAndArrayOperationsTests
     [InlineData(3, 5)]
     [InlineData(3, 3)]
     [InlineData(5, 3)]
-    public void getObjectsFromGroup_copies_the_children_in_order_in_either_argument_order(int children, int length)
+    public void The_group_copy_getObjectsFromGroup_copies_the_children_in_order_in_either_argument_order(int children, int length)
     {
         using var scene = new LibraryScene();
         var group = scene.Thing("Group");

@@ -99,7 +99,7 @@ public class TransformOperationsTests
     }
 
     [Fact]
-    public void getMousePosition_puts_the_object_under_the_pointer_as_the_main_camera_sees_it_a_hundred_in_front()
+    public void The_pointer_query_getMousePosition_puts_the_object_under_the_pointer_as_the_main_camera_sees_it_a_hundred_in_front()
     {
         using var scene = new LibraryScene();
         // Another camera comes first in the tree: the operation goes by the name, not by the order.

@@ -64,7 +64,7 @@ public class UiGroupOperationsTests
     }
 
     [Fact]
-    public void getAlpha_over_an_array_is_the_sum_so_three_visible_objects_give_three()
+    public void The_alpha_getAlpha_over_an_array_is_the_sum_so_three_visible_objects_give_three()
     {
         using var scene = new LibraryScene();
         var objs = new[] { scene.Element("A"), scene.Element("B"), scene.Element("C") };

@@ -44,6 +44,15 @@ public class LevelHost : IDisposable
     /// <summary>The world positions of the children of a spot group.</summary>
     public Vector2[] Spots(string groupPath) => Find(groupPath).Children.Select(c => Flat(c.Transform.Position)).ToArray();
 
+    /// <summary>Sets the spots of a group out in rows of five, <paramref name="spacing"/> apart, over
+    /// the hair (rows at y = 1.9 and 3.3), so a tip jumping from spot to spot touches one at a time.</summary>
+    public void SpreadOut(string groupPath, float spacing, float lowRow = 1.9f, float rowStep = 1.4f)
+    {
+        var spots = Find(groupPath).Children;
+        for (int i = 0; i < spots.Count; i++)
+            spots[i].Transform.Position = new Vector3((i % 5 - 2) * spacing, lowRow + i / 5 * rowStep, 0);
+    }
+
     /// <summary>Presses the tool, waits for its working tilt, visits every point with its tip
     /// (a few frames on each, so the physics step sees the contact) and lets go if asked.</summary>
     /// <param name="frames">Frames for each move; 1 jumps, so only the spot landed on is touched.</param>

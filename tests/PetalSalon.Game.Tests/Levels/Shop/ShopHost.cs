@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetalSalon.Engine;
 using PetalSalon.Game.Helpers;
 using PetalSalon.Game.Levels.Shop;
 

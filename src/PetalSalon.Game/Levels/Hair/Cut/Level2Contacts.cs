@@ -1,4 +1,3 @@
-using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.ContactRule;
 
 namespace PetalSalon.Game.Levels.Hair.Cut;

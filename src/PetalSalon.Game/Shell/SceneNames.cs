@@ -1,0 +1,21 @@
+namespace PetalSalon.Game.Shell;
+
+/// <summary>
+/// The scene names the game's code loads or tests by a fixed name, declared once. Names a scene
+/// file binds to a button (a level's next scene) are scene data and not listed here.
+/// </summary>
+public static class SceneNames
+{
+    /// <summary>The start-up loader.</summary>
+    public const string Load = "Load";
+    public const string MainMenu = "MainMenu";
+    /// <summary>The main menu's other name (girl selection's back button, the banner's test).</summary>
+    public const string MainScene = "MainScene";
+    public const string GoogleUmpScene = "GoogleUmpScene";
+    public const string GirlSelection = "girlSelection";
+    public const string Selection = "Selection";
+    /// <summary>The level map, where every level's home button goes.</summary>
+    public const string LevelMap = "Selection1";
+
+    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap];
+}
