@@ -14,7 +14,7 @@ import ui
 from girls import Frame, GIRLS
 
 # The face fills most of the screen's width: 280 px (2.8 world units) per head unit.
-FACE = Frame(1000, 1560, 500, 560, 280, 7)
+FACE = Frame(1000, 1640, 500, 640, 280, 7)
 
 # Centre (head units) and canvas size (px) of each cut-out layer family.
 PLACES = {

@@ -97,6 +97,11 @@ public sealed class Level6Manager : Component, ILevel
     private PaintedMakeup blushOn = null!;
     private PaintedMakeup lashes = null!;
     private PaintedMakeup shades = null!;
+
+    internal PaintedMakeup Lipstick => lipstick;
+    internal PaintedMakeup BlushOn => blushOn;
+    internal PaintedMakeup Lashes => lashes;
+    internal PaintedMakeup Shades => shades;
     private ToolPages pages = null!;
     private StepProgress progress = null!;
     private LevelButtons buttons = null!;

@@ -45,6 +45,9 @@ public sealed class PaintedMakeup
 
     public SceneObject Brush => _brush;
 
+    /// <summary>The spot is one of this makeup's.</summary>
+    public bool Owns(SceneObject spot) => spot.Parent == _spots;
+
     /// <summary>Colour <paramref name="n"/> chosen: the brush comes in with it, every spot is ready
     /// to paint, and the face keeps its present colour outside the painted spots.</summary>
     public void Choose(int n)

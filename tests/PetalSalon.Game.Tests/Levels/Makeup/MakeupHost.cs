@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetalSalon.Engine;
 using PetalSalon.Game.Levels.Makeup;
 
