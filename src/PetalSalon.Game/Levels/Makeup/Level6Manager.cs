@@ -290,10 +290,5 @@ public sealed class Level6Manager : Component, ILevel
         Tween.MoveTo(grid, place.Transform.Position, 0.5f).Ease(EaseType.Linear).Loop(LoopType.None);
 
     /// <summary>One of the bursts at random, kept as the last one chosen.</summary>
-    private void RandomBurst()
-    {
-        if (explosion.Length == 0) return;
-        Effect2 = explosion[World.Random.Range(0, explosion.Length)];
-        Effect2.Play();
-    }
+    private void RandomBurst() => Effect2 = Levels.RandomBurst.Play(World, explosion) ?? Effect2;
 }
