@@ -36,6 +36,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly SceneArt _sceneArt;
     private bool _firstFrameReported;
     private bool _resizing;
+    private Point? _windowedSize;
+    private FramePacer? _pacer;
 
     /// <summary>The window for a session; <paramref name="art"/> is the art already being prepared
     /// for it (made here when not given).</summary>
@@ -107,7 +109,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         switch (input.Kind)
         {
             case TappedKind.Key when input.Scancode == SdlInputTap.F11Scancode:
-                _graphics.ToggleFullScreen();
+                ToggleFullScreen();
                 break;
             case TappedKind.Key when input.Scancode == SdlInputTap.EscapeScancode:
                 _session.World.Input.PressBack();
@@ -116,6 +118,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
                 _session.World.Input.SetPointer(ToGame(display, input.X, input.Y), input.Kind == TappedKind.Press);
                 break;
         }
+    }
+
+    /// <summary>F11: full screen, and back to the size the window had before it.</summary>
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _graphics.ToggleFullScreen();
+            return;
+        }
+        _graphics.ToggleFullScreen();
+        if (_windowedSize is not { } size) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
+        _resizing = false;
     }
 
     /// <summary>Where the pointer is now: SDL's own mouse state, which keeps moving during a drag
@@ -173,6 +193,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         base.EndDraw();
         _sceneArt.AfterDraw();
         FrameShown?.Invoke();
+        // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
+        if (_options.Frames == null)
+        {
+            if (_pacer == null)
+            {
+                int displayRate = Sdl.RefreshRate(Window.Handle);
+                _pacer = new FramePacer(displayRate);
+                _session.World.Log.Info($"frames held to {_pacer.Rate} a second (the display says {(displayRate > 0 ? $"{displayRate} Hz" : "nothing")})");
+            }
+            _pacer.WaitForNextFrame();
+        }
         if (_firstFrameReported) return;
         _firstFrameReported = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
