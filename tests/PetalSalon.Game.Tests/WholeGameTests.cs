@@ -16,8 +16,8 @@ public class WholeGameTests
         if (adsOn)
         {
             // The ad break: loading panel, then the cross-promotion card until it is closed.
-            game.RunUntil(() => game.Find("/Canvas/AdPanel").ActiveInHierarchy, 10f, "the cross-promotion card");
-            game.Tap("/Canvas/AdPanel/Card/Close");
+            game.RunUntil(() => game.Find("/Canvas/AdPanelBIg7").ActiveInHierarchy, 10f, "the cross-promotion card");
+            game.Tap("/Canvas/AdPanelBIg7/Card/Close");
         }
         game.RunUntil(() => game.Scene == "girlSelection", 10f, "the girl selection");
 

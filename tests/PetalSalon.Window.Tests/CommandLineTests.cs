@@ -116,7 +116,7 @@ public sealed class CommandLineTests
             Assert.True(run.ExitCode == 0, run.ToString());
             dumps.Add(File.ReadAllText(dump));
         }
-        Assert.Contains(pressPlay ? "\"/Canvas/AdPanel\"" : "\"/AdsController/TestAdCanvas/Banner\"", dumps[0]);
+        Assert.Contains(pressPlay ? "\"/Canvas/AdPanelBIg7\"" : "\"/AdsController/TestAdCanvas/Banner\"", dumps[0]);
         Assert.All(dumps, d => Assert.Equal(dumps[0], d));
     }
 

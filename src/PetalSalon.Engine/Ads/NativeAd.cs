@@ -11,6 +11,8 @@ public sealed class NativeAd
     public string CallToAction { get; } = "Open";
     /// <summary>Icon picture under content/.</summary>
     public string IconPath { get; } = "art/icon.svg";
+    /// <summary>The AdChoices logo under content/.</summary>
+    public string AdChoicesLogoPath { get; } = "art/ui/ad-choices.svg";
     public bool IsDestroyed { get; private set; }
 
     public event Action? OnAdImpressionRecorded;

@@ -61,9 +61,11 @@ public sealed class PlatformServices
             _log.Warn($"refused to open the link \"{link}\": only https and {StoreScheme}: links are opened");
             return false;
         }
-        return AfterParentsGate($"the link {uri!.AbsoluteUri}", () =>
+        // The link leaves as it was written: normalising would turn "market://details?id=x" into
+        // "market://details/?id=x", which a store application does not understand.
+        return AfterParentsGate($"the link {uri!.OriginalString}", () =>
         {
-            _opened.Add(uri.AbsoluteUri);
+            _opened.Add(uri.OriginalString);
             Backend?.OpenLink(uri);
         });
     }

@@ -50,7 +50,8 @@ public sealed class GameSettings
     public string StoreScheme { get; private set; } = "";
     public string DeveloperPage { get; private set; } = "";
     public string PrivacyPage { get; private set; } = "";
-    public IReadOnlyList<string> FeedAddresses { get; private set; } = [];
+    /// <summary>The cross-promotion feeds; all empty means cross-promotion is off.</summary>
+    public FeedAddresses Feeds { get; private set; } = new();
 
     /// <summary>The parents' gate: every link that leaves the game (and the grown-ups' screens)
     /// first asks a question a young child cannot answer. On unless a parent turns it off.</summary>
@@ -87,8 +88,13 @@ public sealed class GameSettings
         ["store.scheme"] = (s, n, f) => s.StoreScheme = Scheme(n, f),
         ["store.developerPage"] = (s, n, f) => s.DeveloperPage = Str(n, f),
         ["links.privacy"] = (s, n, f) => s.PrivacyPage = Str(n, f),
+        ["feeds.urlXML"] = (s, n, f) => s.Feeds = s.Feeds with { UrlXml = Str(n, f) },
+        ["feeds.urlXML1"] = (s, n, f) => s.Feeds = s.Feeds with { UrlXml1 = Str(n, f) },
+        ["feeds.urlXML2"] = (s, n, f) => s.Feeds = s.Feeds with { UrlXml2 = Str(n, f) },
+        ["feeds.urlXMLExit2"] = (s, n, f) => s.Feeds = s.Feeds with { UrlXmlExit2 = Str(n, f) },
+        ["feeds.urlXMLExit3"] = (s, n, f) => s.Feeds = s.Feeds with { UrlXmlExit3 = Str(n, f) },
+        ["feeds.moreGames"] = (s, n, f) => s.Feeds = s.Feeds with { MoreGames = Str(n, f) },
         ["parents.gate"] = (s, n, f) => s.ParentsGate = Bool(n, f),
-        ["feeds"] = (s, n, f) => s.FeedAddresses = List(n, f),
         ["ui.defaultFont"] = (s, n, f) => s.DefaultFont = Str(n, f),
         ["game.startScene"] = (s, n, f) => s.StartScene = Str(n, f),
     };
@@ -178,9 +184,6 @@ public sealed class GameSettings
     private static T Enum<T>(YamlNode n, string file) where T : struct, System.Enum =>
         System.Enum.TryParse<T>(Str(n, file), ignoreCase: true, out var v) && System.Enum.IsDefined(v)
             ? v : throw new SettingsException(file, (int)n.Start.Line, $"\"{Str(n, file)}\" is not one of {string.Join(", ", System.Enum.GetNames<T>())}");
-
-    private static IReadOnlyList<string> List(YamlNode n, string file) =>
-        n is YamlSequenceNode seq ? seq.Children.Select(c => Str(c, file)).ToArray() : throw new SettingsException(file, (int)n.Start.Line, "expected a list");
 }
 
 public sealed class SettingsException(string file, int line, string problem)

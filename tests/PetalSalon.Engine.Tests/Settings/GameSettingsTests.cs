@@ -23,8 +23,8 @@ public class GameSettingsTests
               appId: com.example.petal
               detailsPage: https://store.example/details
             feeds:
-              - https://feeds.example/a.xml
-              - https://feeds.example/b.xml
+              urlXML2: https://feeds.example/a.xml
+              moreGames: https://feeds.example/mobileGameAd2.xml
             """);
         File.WriteAllText(Path.Combine(data, "settings.yaml"), "ads:\n  enabled: false\n");
 
@@ -36,7 +36,10 @@ public class GameSettingsTests
         Assert.Equal(AdFill.Random, s.AdFill);
         Assert.Equal(0.25f, s.AdLatency);
         Assert.Equal("https://store.example/details?id=com.example.petal", s.AppDetailsLink);
-        Assert.Equal(2, s.FeedAddresses.Count);
+        Assert.Equal("https://feeds.example/a.xml", s.Feeds.UrlXml2);
+        Assert.Equal("https://feeds.example/mobileGameAd2.xml", s.Feeds.MoreGames);
+        Assert.Equal("", s.Feeds.UrlXml);
+        Assert.False(s.Feeds.AllEmpty);
     }
 
     [Theory]

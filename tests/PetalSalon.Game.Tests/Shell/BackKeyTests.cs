@@ -31,7 +31,7 @@ public class BackKeyTests
         Assert.Equal("MainMenu", game.Scene);
 
         game.Tap("/Canvas/Play");
-        var card = game.Find("/Canvas/AdPanel");
+        var card = game.Find("/Canvas/AdPanelBIg7");
         game.RunUntil(() => card.ActiveSelf, what: "the cross-promotion card");
         game.Host.PressBack();
         game.RunFor(1f);

@@ -59,7 +59,7 @@ public class ShellScenesTests
         Assert.Equal(1, game.World.Store.GetInt("Indication"));
 
         var loadPanel = game.Find("/Canvas/LoadPanel");
-        var card = game.Find("/Canvas/AdPanel");
+        var card = game.Find("/Canvas/AdPanelBIg7");
         game.RunFor(0.95f);
         Assert.False(loadPanel.ActiveSelf);
         game.RunFor(0.1f);
@@ -75,7 +75,7 @@ public class ShellScenesTests
 
         game.RunFor(3f);
         Assert.Equal("MainMenu", game.Scene);
-        game.Press("/Canvas/AdPanel/Card/Close");
+        game.Press("/Canvas/AdPanelBIg7/Card/Close");
         Assert.True(card.ActiveSelf);
         game.RunFor(0.6f);
         AssertLeftForTheGirlSelection(game);
@@ -91,9 +91,9 @@ public class ShellScenesTests
         game.Tap("/Canvas/Play");
         game.Step(3);
         game.Tap("/Canvas/Play");
-        var card = game.Find("/Canvas/AdPanel");
+        var card = game.Find("/Canvas/AdPanelBIg7");
         game.RunUntil(() => card.ActiveSelf, what: "the cross-promotion card");
-        game.Tap("/Canvas/AdPanel/Card/Close");
+        game.Tap("/Canvas/AdPanelBIg7/Card/Close");
 
         // The second ad break hands back while the load is pending: the card neither goes nor
         // flickers, and a tap on the menu's buttons lands on the card.
@@ -101,7 +101,7 @@ public class ShellScenesTests
         {
             Assert.True(card.ActiveInHierarchy);
             foreach (var button in new[] { "/Canvas/Play", "/Canvas/Rate", "/Canvas/MoreGames" })
-                Assert.StartsWith("/Canvas/AdPanel", game.World.Ui.ElementAt(game.Get<UiRect>(button).CanvasCenter)!.Path);
+                Assert.StartsWith("/Canvas/AdPanelBIg7", game.World.Ui.ElementAt(game.Get<UiRect>(button).CanvasCenter)!.Path);
             game.Step();
         }
         AssertLeftForTheGirlSelection(game);
@@ -125,7 +125,7 @@ public class ShellScenesTests
         Assert.Null(game.World.Ads.VisibleBanner);
         Assert.Empty(game.World.Ads.Requests);
         Assert.Equal(0, game.World.Ads.InitializeCalls);
-        Assert.Null(game.World.Find("/Canvas/AdPanel"));
+        Assert.Null(game.World.Find("/Canvas/AdPanelBIg7"));
         Assert.Null(game.Get<LoadSceneControl>("/SceneChanger").adPanelCtrl);
 
         game.Press("/Canvas/Play");
@@ -143,7 +143,7 @@ public class ShellScenesTests
         using var game = new GameHost();
         game.Load("MainMenu");
         Assert.Null(AdMobManager.Instance);
-        Assert.Null(game.World.Find("/Canvas/AdPanel"));
+        Assert.Null(game.World.Find("/Canvas/AdPanelBIg7"));
         game.Step();
         game.Press("/Canvas/Play");
         game.RunFor(1.7f);

@@ -74,11 +74,7 @@ public sealed class StepProgress
     }
 
     /// <summary>One of the bursts, chosen uniformly at random.</summary>
-    public void Burst()
-    {
-        if (_bursts.Length == 0) return;
-        _bursts[_slider.World.Random.Range(0, _bursts.Length)].Play();
-    }
+    public void Burst() => RandomBurst.Play(_slider.World, _bursts);
 
     private static SoundManager? Sounds => SoundManager.Instance;
 }

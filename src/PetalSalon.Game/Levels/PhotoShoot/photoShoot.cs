@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Levels.Shop;
 
 namespace PetalSalon.Game.Levels.PhotoShoot;
 

@@ -115,6 +115,7 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
             Assert.Equal(grown, level.Alpha("/Girl/GrowingHairs/Crown"), 4);
             Assert.Equal(fadesFront ? 1 - grown : 1, level.Alpha("/Girl/FrontHair"), 4);
             Assert.True(level.Get<ParticleEffect>(GrowOil + "/Drops").IsPlaying, "the oil does not drip while it works");
+            Assert.Equal(-45, Turn(GrowOil), 1);
         });
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs"));
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs/Crown"));
@@ -123,6 +124,8 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         else Assert.Equal(1, level.Alpha("/Girl/FrontHair"));
         Assert.False(level.SliderShown);
         Assert.False(level.BoxOn(GrowOil));
+        level.Run(0.6f);
+        Assert.Equal(0, Turn(GrowOil), 1); // upright again once let go
         Assert.True(level.Get<Animator>(Straightener).Enabled);
         level.Run(1f);
     }
@@ -185,7 +188,10 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs"), 3);
         Assert.True(level.BoxOn(Brush));
         Assert.False(level.Shown("/arrow1"));
+        Assert.True(level.Get<Animator>(Curler).IsInState("Rest"), "the curler still spins after its 10 s");
+        Assert.False(level.Shown(Curler + "/Sparkles"));
         level.Run(1f);
+        Assert.True(level.Shown(Brush + "/Sparkles"), "the brush does not sparkle when its turn comes");
         Assert.True(level.Shown("/arrow1"));
         Assert.False(level.Shown("/arrow2"));
         Assert.False(level.Shown("/arrow3"));
@@ -297,6 +303,9 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.True(checkedMidway);
         return (int)Math.Round((last - first) / level.World.Time.FixedDelta) + 1;
     }
+
+    /// <summary>The tool's turn about the screen axis, from -180 to 180 degrees.</summary>
+    private float Turn(string toolPath) => MathF.IEEERemainder(level.Find(toolPath).Transform.LocalEulerAngles.Z, 360);
 
     private void RunUntilTime(double time)
     {

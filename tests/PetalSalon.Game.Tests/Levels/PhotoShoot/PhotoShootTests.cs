@@ -81,6 +81,30 @@ public class PhotoShootTests
         Assert.Equal(0, shoot.World.ComponentFaults);
     }
 
+    [Theory]
+    [InlineData("Backdrops", 0)]
+    [InlineData("Backdrops", 1)]
+    [InlineData("Backdrops", 3)]
+    [InlineData("Machines", 0)]
+    [InlineData("Machines", 2)]
+    [InlineData("Machines", 3)]
+    public void While_the_photo_is_out_the_backdrop_and_machine_buttons_do_nothing(string row, int k)
+    {
+        using var shoot = new PhotoHost();
+        shoot.Backdrop(2);
+        shoot.Run(3.5f);
+        shoot.Capture();
+        var button = shoot.Find($"/Canvas/{row}/{k}");
+        var size = button.Transform.LocalScale;
+        shoot.Host.TapUi($"/Canvas/{row}/{k}");
+        shoot.Run(0.1f);
+        Assert.Same(shoot.Manager.bgSprite[2], shoot.PictureOf("/Backdrop"));
+        Assert.Same(shoot.Manager.bgSprite[2], shoot.PictureOf(Photo + "/PhotoBackdrop"));
+        Assert.All(Enumerable.Range(0, 4), m => Assert.False(shoot.Get<ParticleEffect>($"/Machine{m}/Effect").IsEmitting));
+        Assert.Equal(size, button.Transform.LocalScale);
+        Assert.Equal(2, shoot.Manager.Current);
+    }
+
     [Fact]
     public void A_stroke_starts_only_on_a_touch_that_went_down_while_drawing_was_on_and_skips_points_within_0_1()
     {

@@ -1,9 +1,9 @@
 using PetalSalon.Engine;
 
-namespace PetalSalon.Game.Levels.Shop;
+namespace PetalSalon.Game.Levels;
 
-/// <summary>The celebration of a finished item, note or photo choice: one of the scene's bursts,
-/// picked uniformly at random, plays.</summary>
+/// <summary>A level's celebration burst: one of the scene's bursts, picked uniformly at random,
+/// plays (a finished step, an item in the trolley, a note paid, a backdrop chosen).</summary>
 public static class RandomBurst
 {
     /// <summary>Plays one of <paramref name="effects"/> and returns it (nothing when there are none).</summary>
