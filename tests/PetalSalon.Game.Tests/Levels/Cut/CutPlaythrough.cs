@@ -149,10 +149,10 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.True(level.BoxOn(Curler));
         Assert.True(level.Get<Animator>(Curler).Enabled);
 
-        // The grown hair's fade eases out (the tween's own curve): most of it is gone by the
-        // middle; the straight hair comes in by a tenth of the remaining way a second.
+        // Halfway the grown hair is half gone (an even fade); the straight hair comes in by a
+        // tenth of the remaining way a second, so together they always cover the head.
         level.Run(11f);
-        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.01f, 0.1f);
+        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.45f, 0.55f);
         Assert.InRange(level.Alpha("/Girl/StraightHair"), 0.55f, 0.8f);
         Assert.Equal(level.Alpha("/Girl/StraightHair/Crown"), level.Alpha("/Girl/StraightHair"), 2);
         RunUntilTime(touched + 22.1);
@@ -180,8 +180,8 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.Equal(16, level.Order("/Girl/GrowingHairs/Crown"));
         Assert.True(level.Shown(Curler + "/Sparkles"));
         var straight = level.Find("/Girl/StraightHair");
-        level.Run(1f);
-        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.3f, 0.8f);
+        level.Run(5f);
+        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.45f, 0.55f);
         Assert.False(level.BoxOn(Brush));
         RunUntilTime(touched + 10.2);
         Assert.True(straight.IsRemoved, "the straight hair is still there 10 s after the curl");
