@@ -161,6 +161,14 @@ def icon_info(col, ow, hole):
     return [circle(0, -24, 10, **ui._fill(col, ow)), path(rrect_d(-9, -6, 18, 44, 8), **ui._fill(col, ow))]
 
 
+def icon_gift(col, ow, hole):
+    return [path(rrect_d(-32, -8, 64, 44, 6), **ui._fill(col, ow)),
+            path(rrect_d(-38, -24, 76, 18, 6), **ui._fill(col, ow)),
+            path(rrect_d(-5, -24, 10, 60, 2), fill=hole),
+            path("M0,-24 C-10,-46 -34,-44 -26,-30 C-22,-24 -10,-24 0,-24 Z", **ui._fill(col, ow)),
+            path("M0,-24 C10,-46 34,-44 26,-30 C22,-24 10,-24 0,-24 Z", **ui._fill(col, ow))]
+
+
 def round_button(icon, base):
     s = SVG(160, 160)
     disc, cy = ui.candy_disc(s, 80, 80, 80, base)
@@ -183,6 +191,7 @@ def build():
         round_button(icon_fish, TURQUOISE).save(out("ui/aquarium.svg")),
         round_button(icon_door, CHERRY).save(out("ui/quit.svg")),
         round_button(icon_info, PLUM).save(out("ui/info.svg")),
+        round_button(icon_gift, SUNFLOWER).save(out("ui/new-game.svg")),
     ]
     for name, (body, stripe) in FISH.items():
         files.append(fish(body, stripe).save(out("fx/%s.svg" % name)))
