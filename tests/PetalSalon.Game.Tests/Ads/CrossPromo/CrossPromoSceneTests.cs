@@ -65,15 +65,15 @@ public sealed class CrossPromoSceneTests : IDisposable
             ToMainMenu(game);
             game.Tap("/Canvas/Play");
             game.RunUntil(() => game.Find("/Canvas/AdPanelBIg7").ActiveInHierarchy, 10f, "the ad break's panel");
-            var picture = game.Get<UiImage>("/Canvas/AdPanelBIg7/Card/AdBG/AdPanelBIg7");
+            var picture = game.Get<UiImage>("/Canvas/AdPanelBIg7/Card/AdBG/Frame/AdPanelBIg7");
             WhileTheNetworkWorks(game, () => picture.Sprite?.Pixels != null && game.World.Web.InFlight == 0);
 
             Assert.True(game.Find("/Canvas/AdPanelBIg7/Card/AdBG").ActiveInHierarchy);
-            Assert.True(game.Find("/Canvas/AdPanelBIg7/Card/AdBG/Badge").ActiveInHierarchy);
+            Assert.True(game.Find("/Canvas/AdPanelBIg7/Card/AdBG/Frame/Badge").ActiveInHierarchy);
             Assert.Equal(1, game.World.Store.GetInt("isBigBannerLoaded"));
             Assert.Equal(1, game.World.Store.GetInt("First2Z"));
             game.RunFor(0.1f);
-            game.Tap("/Canvas/AdPanelBIg7/Card/AdBG/AdPanelBIg7");
+            game.Tap("/Canvas/AdPanelBIg7/Card/AdBG/Frame/AdPanelBIg7");
             Assert.Equal(["market://details?id=bubble.bakery"], game.World.Platform.OpenedLinks);
             Assert.Equal("MainMenu", game.Scene);
 

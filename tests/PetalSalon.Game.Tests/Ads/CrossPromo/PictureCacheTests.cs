@@ -120,7 +120,7 @@ public sealed class PictureCacheTests : IDisposable
         frame.AddComponent<UiImage>().Color = new Color(0.5f, 0.5f, 0.5f, 1f);
         var slot = W.CreateObject(name, frame);
         var image = slot.AddComponent<UiImage>();
-        image.Sprite = new Sprite("art/ui/smart-banner.svg", 560, 170);
+        image.Sprite = new Sprite("art/icon.svg", 512, 512);
         image.RaycastTarget = false;
         W.CreateObject("Badge", frame).SetActive(false);
         var script = slot.AddComponent<smartBannerScript>();
@@ -174,7 +174,7 @@ public sealed class PictureCacheTests : IDisposable
         if (damage == "flag 0") Cache("BigLoadedImageZ", "unused", 70);
         var slot = Slot("AdPanelpBigExit");
         var image = slot.GetComponent<UiImage>()!;
-        Assert.Equal("smart-banner", image.Sprite!.Name);
+        Assert.Equal("icon", image.Sprite!.Name);
         Assert.False(image.RaycastTarget);
         Assert.Null(slot.newPhoto);
         Assert.Equal(0, W.ComponentFaults);
