@@ -17,9 +17,11 @@ namespace PetalSalon.Bench;
 /// The engine side is what the window does every frame: the world's render system builds the draw
 /// list from its sprite renderers (sorted, transforms resolved) and the game's renderer draws it.
 /// The baseline draws the same textured quads (same textures, places, turns, sizes, flips and
-/// colours, in the same order) straight through SpriteBatch from arrays prepared once. Blocks of
-/// frames alternate so both see the same machine state. Prints the frame times and, last,
-/// <c>render_ratio=&lt;engine frame time / baseline frame time&gt;</c>.
+/// colours, in the same order) straight through SpriteBatch from arrays prepared once: once from a
+/// texture of its own per picture, as a plain game loop would load them, and once from the same
+/// atlas pages the engine draws from (each picture's kept part). Blocks of frames rotate so all
+/// see the same machine state. Prints the frame times and, last,
+/// <c>render_ratio=&lt;engine / own textures&gt; render_atlas_ratio=&lt;engine / atlas pages&gt;</c>.
 /// Usage: render [--sprites N] [--rounds N] [--block N]
 /// </summary>
 public static class RenderBench
@@ -33,9 +35,11 @@ public static class RenderBench
         using var world = RenderBenchScene.Build(content, sprites);
         using var game = new BenchGame(world, rounds, block);
         game.Run();
-        Console.WriteLine($"sprites={world.Rendering.RendererCount} frames_per_mode={game.EngineTimes.Count} engine_ms={Median(game.EngineTimes):0.###} " +
-            $"baseline_ms={Median(game.BaselineTimes):0.###} engine_batches={game.EngineBatches} baseline_quads={game.BaselineQuads}");
-        Console.WriteLine($"render_ratio={Median(game.EngineTimes) / Median(game.BaselineTimes):0.###}");
+        double engine = Median(game.Times[0]), own = Median(game.Times[1]), atlas = Median(game.Times[2]);
+        Console.WriteLine($"sprites={world.Rendering.RendererCount} frames_per_mode={game.Times[0].Count} engine_ms={engine:0.###} " +
+            $"baseline_ms={own:0.###} atlas_baseline_ms={atlas:0.###} engine_batches={game.EngineBatches} " +
+            $"engine_texture_switches={game.EngineSwitches} baseline_texture_switches={game.BaselineSwitches} baseline_quads={game.BaselineQuads}");
+        Console.WriteLine($"render_ratio={engine / own:0.###} render_atlas_ratio={engine / atlas:0.###}");
         return 0;
     }
 
@@ -52,7 +56,10 @@ public static class RenderBench
     }
 
     /// <summary>One quad of the baseline, as a plain game loop would keep it.</summary>
-    private readonly record struct BaselineQuad(Texture2D Texture, Vector2 Position, float Rotation, Vector2 Scale, SpriteEffects Effects, Color Color);
+    private readonly record struct BaselineQuad(Texture2D Texture, Rectangle? Source, Vector2 Position, float Rotation, Vector2 Scale, SpriteEffects Effects, Color Color);
+
+    /// <summary>The modes the frames rotate through.</summary>
+    private const int Modes = 3;
 
     private sealed class BenchGame : Microsoft.Xna.Framework.Game
     {
@@ -68,8 +75,9 @@ public static class RenderBench
         private FontLibrary _fonts = null!;
         private DrawListRenderer _renderer = null!;
         private SpriteBatch _batch = null!;
-        private Texture2D _white = null!;
-        private BaselineQuad[] _quads = [];
+        private BaselineQuad[] _ownQuads = [];
+        private BaselineQuad[] _atlasQuads = [];
+        private readonly List<Texture2D> _ownTextures = new();
         private Color _background;
         private int _frame;
 
@@ -89,39 +97,42 @@ public static class RenderBench
             IsFixedTimeStep = false;
         }
 
-        public List<double> EngineTimes { get; } = new();
-        public List<double> BaselineTimes { get; } = new();
+        /// <summary>Frame times of the engine, the own-texture baseline and the atlas baseline.</summary>
+        public List<double>[] Times { get; } = [new(), new(), new()];
         public int EngineBatches { get; private set; }
-        public int BaselineQuads => _quads.Length;
+        public int EngineSwitches { get; private set; }
+        public int BaselineSwitches { get; private set; }
+        public int BaselineQuads => _ownQuads.Length;
 
         protected override void LoadContent()
         {
             var cache = new RasterCache(Path.Combine(Path.GetTempPath(), "petalsalon-bench-art"));
-            _art = new ArtLibrary(GraphicsDevice, _world.Assets.ContentRoot, cache, _log);
+            _art = new ArtLibrary(GraphicsDevice, new ArtPreparer(_world.Assets.ContentRoot, cache, _log), _log);
             _fonts = new FontLibrary(_world.Assets.ContentRoot, _log);
             _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts);
             _batch = new SpriteBatch(GraphicsDevice);
-            _white = new Texture2D(GraphicsDevice, 1, 1);
-            _white.SetData(new[] { Color.White });
             FrameSource.Build(_world, _list, _picture);
             _art.Preload(FrameSource.SpritesOf(_list));
+            PrepareBaselines(cache);
         }
 
         protected override void Draw(GameTime gameTime)
         {
-            // Blocks alternate engine, baseline, engine ...; the first frames of a block warm up.
+            // Blocks rotate engine, own textures, atlas pages ...; the first frames of a block warm up.
             int blockIndex = _frame / _block;
-            bool engine = blockIndex % 2 == 0;
-            if (blockIndex >= _rounds * 2) { Exit(); return; }
-            if (!engine && _quads.Length == 0) PrepareBaseline(); // after the engine has drawn once: textures are final
+            if (blockIndex >= _rounds * Modes) { Exit(); return; }
             _clock.Restart();
-            if (engine)
+            switch (blockIndex % Modes)
             {
-                FrameSource.Build(_world, _list, _picture);
-                _renderer.Render(_list, _picture);
-                EngineBatches = _renderer.Batches;
+                case 0:
+                    FrameSource.Build(_world, _list, _picture);
+                    _renderer.Render(_list, _picture);
+                    EngineBatches = _renderer.Batches;
+                    EngineSwitches = _renderer.TextureSwitches;
+                    break;
+                case 1: DrawBaseline(_ownQuads); break;
+                default: DrawBaseline(_atlasQuads); break;
             }
-            else DrawBaseline();
             base.Draw(gameTime);
         }
 
@@ -131,41 +142,73 @@ public static class RenderBench
             // The frame is timed through Present, which waits for the rasteriser to finish.
             double ms = _clock.Elapsed.TotalMilliseconds;
             int blockIndex = _frame / _block, inBlock = _frame % _block;
-            if (inBlock >= 5 && blockIndex < _rounds * 2) (blockIndex % 2 == 0 ? EngineTimes : BaselineTimes).Add(ms);
+            if (inBlock >= 5 && blockIndex < _rounds * Modes) Times[blockIndex % Modes].Add(ms);
             _frame++;
         }
 
-        /// <summary>The engine's world pass, taken apart once into plain SpriteBatch arguments.</summary>
-        private void PrepareBaseline()
+        /// <summary>The engine's world pass, taken apart once into plain SpriteBatch arguments: from a
+        /// whole texture per picture (rasterised at the same sizes), and from the engine's own pages.</summary>
+        private void PrepareBaselines(RasterCache cache)
         {
-            FrameSource.Build(_world, _list, _picture);
             var bg = _list.Background;
             _background = new Color(bg.R, bg.G, bg.B);
             float ppu = Height / (2f * _list.OrthographicSize);
             var view = new Matrix3x2(ppu, 0, 0, -ppu, Width / 2f - _list.CameraPosition.X * ppu, Height / 2f + _list.CameraPosition.Y * ppu);
-            var quads = new List<BaselineQuad>(_list.WorldCount);
+            var own = OwnTextures(cache);
+            var ownQuads = new List<BaselineQuad>(_list.WorldCount);
+            var atlasQuads = new List<BaselineQuad>(_list.WorldCount);
             foreach (ref readonly var c in _list.World)
             {
-                if (c.Kind != DrawKind.Sprite || c.Sprite?.BackendTexture is not SpriteTexture st) continue;
+                if (c.Kind != DrawKind.Sprite || c.Sprite?.BackendTexture is not SpriteTexture st || !own.TryGetValue(c.Sprite, out var whole)) continue;
                 var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
-                if (!QuadMath.TryPlace(m, out var place)) continue;
-                var t = st.Texture;
                 float a = c.Color.A;
-                quads.Add(new BaselineQuad(t, new Vector2(place.Position.X, place.Position.Y), place.Rotation,
-                    new Vector2(place.Size.X / t.Width, place.Size.Y / t.Height),
-                    place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None,
-                    new Color(c.Color.R * a, c.Color.G * a, c.Color.B * a, a)));
+                var color = new Color(c.Color.R * a, c.Color.G * a, c.Color.B * a, a);
+                if (QuadMath.TryPlace(m, out var place))
+                    ownQuads.Add(Quad(whole, null, place, new Vector2(whole.Width, whole.Height), color));
+                var t = st.Trim;
+                var kept = QuadMath.SubQuad(m, t.X0 / (float)st.RasterWidth, 1 - t.Y1 / (float)st.RasterHeight, t.X1 / (float)st.RasterWidth, 1 - t.Y0 / (float)st.RasterHeight);
+                if (!t.IsEmpty && QuadMath.TryPlace(kept, out var keptPlace))
+                    atlasQuads.Add(Quad(st.Texture, st.Region, keptPlace, new Vector2(st.Region.Width, st.Region.Height), color));
             }
-            _quads = quads.ToArray();
+            _ownQuads = ownQuads.ToArray();
+            _atlasQuads = atlasQuads.ToArray();
+            BaselineSwitches = 0;
+            for (int i = 0; i < _ownQuads.Length; i++)
+                if (i == 0 || _ownQuads[i].Texture != _ownQuads[i - 1].Texture) BaselineSwitches++;
         }
 
-        private void DrawBaseline()
+        private static BaselineQuad Quad(Texture2D texture, Rectangle? source, QuadPlacement place, Vector2 texels, Color color) =>
+            new(texture, source, new Vector2(place.Position.X, place.Position.Y), place.Rotation,
+                new Vector2(place.Size.X / texels.X, place.Size.Y / texels.Y),
+                place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, color);
+
+        /// <summary>A whole texture of its own for every picture the world pass draws, at the size the engine chose.</summary>
+        private Dictionary<Sprite, Texture2D> OwnTextures(RasterCache cache)
         {
-            GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Color.Black, 1f, 0);
+            var sides = new Dictionary<Sprite, int>();
+            foreach (ref readonly var c in _list.World)
+                if (c.Sprite?.BackendTexture is SpriteTexture st) sides[c.Sprite] = st.LongSide;
+            var wanted = sides.Select(p => (p.Key, p.Value)).ToList();
+            var prepared = new ArtPreparer(_world.Assets.ContentRoot, cache, _log, atlas: false).Prepare(wanted);
+            var textures = new Dictionary<Sprite, Texture2D>();
+            int page = 0;
+            foreach (var (sprite, raster, _) in prepared.Items)
+            {
+                if (raster == null) continue;
+                var texture = new Texture2D(GraphicsDevice, raster.Width, raster.Height);
+                texture.SetData(prepared.Pages[page++].Pixels);
+                _ownTextures.Add(texture);
+                textures[sprite] = texture;
+            }
+            return textures;
+        }
+
+        private void DrawBaseline(BaselineQuad[] quads)
+        {
+            GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, _background, 1f, 0);
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _batch.Draw(_white, _picture, _background);
-            foreach (ref readonly var q in _quads.AsSpan())
-                _batch.Draw(q.Texture, q.Position, null, q.Color, q.Rotation, Vector2.Zero, q.Scale, q.Effects, 0f);
+            foreach (ref readonly var q in quads.AsSpan())
+                _batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, Vector2.Zero, q.Scale, q.Effects, 0f);
             _batch.End();
         }
 
@@ -175,7 +218,7 @@ public static class RenderBench
             _fonts.Dispose();
             _art.Dispose();
             _batch.Dispose();
-            _white.Dispose();
+            foreach (var t in _ownTextures) t.Dispose();
         }
     }
 }

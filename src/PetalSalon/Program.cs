@@ -44,7 +44,9 @@ public static class Program
         if (offscreen) NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "1");
-        using var game = new WindowHost(session, options, offscreen);
+        // The start scene's pictures are prepared while the window is made.
+        var art = SceneArt.Start(session.World, options);
+        using var game = new WindowHost(session, options, offscreen, art);
         game.Run();
     }
 }

@@ -75,7 +75,7 @@ public sealed class ShortTapTests
         Assert.True(shot.Width > Width && shot.Height > Height, $"the last frame is {shot.Width} x {shot.Height}\n{run}");
     }
 
-    private static (int X, int Y) WaitForWindow(XTestInput x, RunningGame game)
+    internal static (int X, int Y) WaitForWindow(XTestInput x, RunningGame game)
     {
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && !game.Process.HasExited)
@@ -91,7 +91,7 @@ public sealed class ShortTapTests
     }
 
     /// <summary>Ends the game as a closed window does (SIGTERM) and returns its run.</summary>
-    private static GameRun Stop(RunningGame game)
+    internal static GameRun Stop(RunningGame game)
     {
         game.Signal(RunningGame.Sigterm);
         var run = game.WaitFor(TimeSpan.FromSeconds(30));

@@ -43,4 +43,26 @@ public sealed class WindowBehaviourTests
         Assert.Matches(@"first frame drawn \d+ ms after start \(0 pictures rasterised, [1-9]\d* from the cache\)", second.Stderr);
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(dir, "cache", "art"), "*.rgba"));
     }
+
+    [NeedsXvfbFact]
+    public void Leaving_full_screen_gives_the_window_back_its_size_from_before()
+    {
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "frame.png");
+        using var server = new PrivateXServer();
+        using var game = GameProcess.StartOn(server.Display, "--scene", "RenderCheck", "--window", "540x960", "--data-dir", dir, "--screenshot", png);
+        using var x = XTestInput.Open(server.Display);
+        ShortTapTests.WaitForWindow(x, game);
+
+        foreach (var _ in new[] { "into full screen", "out again" })
+        {
+            x.TapKey(0xFFC8); // F11
+            x.Sync();
+            Thread.Sleep(1500);
+        }
+        var run = ShortTapTests.Stop(game);
+
+        var shot = new Screenshot(png);
+        Assert.True((shot.Width, shot.Height) == (540, 960), $"the last frame is {shot.Width} x {shot.Height}\n{run}");
+    }
 }

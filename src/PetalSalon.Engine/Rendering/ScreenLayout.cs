@@ -3,10 +3,7 @@ using PetalSalon.Engine.Ads;
 namespace PetalSalon.Engine;
 
 /// <summary>A rectangle of whole pixels, origin top-left, y down.</summary>
-public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
-{
-    public bool Contains(float x, float y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
-}
+public readonly record struct ScreenArea(int X, int Y, int Width, int Height);
 
 /// <summary>
 /// Where the game's picture goes on the display the host draws into. Without a banner it is the

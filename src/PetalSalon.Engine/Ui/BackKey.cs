@@ -27,7 +27,7 @@ public sealed class BackKeyButtons
     internal void Unregister(BackKey key) => _keys.Remove(key);
 
     /// <summary>The button the back key would press now, or null.</summary>
-    public Button? Reachable()
+    private Button? Reachable()
     {
         Button? best = null;
         int bestNode = -1;

@@ -66,15 +66,6 @@ public sealed class UiSystem : IDrawListContributor
         }
     }
 
-    /// <summary>An area of the display (pixels, top-left origin) in canvas pixels.</summary>
-    public Rect DisplayToCanvas(ScreenArea area)
-    {
-        var picture = _world.Rendering.Picture;
-        var a = ScreenToCanvas(new Vector2(area.X - picture.X, area.Y + area.Height - picture.Y));
-        float s = Scale;
-        return new Rect(a.X, a.Y, area.Width / s, area.Height / s);
-    }
-
     /// <summary>The object of the button (or toggle) pressed last - what a click handler reads to
     /// know which of several buttons bound to it was pressed.</summary>
     public SceneObject? PressedButton { get; internal set; }

@@ -9,7 +9,8 @@ namespace PetalSalon.Game.Ads;
 /// object, so it survives scene loads with it, and its canvas (children of that object, covering
 /// the whole display and drawn over every other canvas) holds three parts the scene file lays
 /// out: the full-screen test ad (tapping it counts as a click, its close button closes it), the
-/// banner in its own strip beside the game's picture, and the ad inspector panel. Every ad it shows is labelled "Test Ad" with its format.
+/// banner in its own strip beside the game's picture, and the ad inspector panel. Every ad it
+/// shows is labelled "Test Ad" with its format.
 /// </summary>
 public sealed class TestAdPresenter : Component, IAdPresenter
 {

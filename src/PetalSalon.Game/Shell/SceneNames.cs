@@ -16,6 +16,9 @@ public static class SceneNames
     public const string Selection = "Selection";
     /// <summary>The level map, where every level's home button goes.</summary>
     public const string LevelMap = "Selection1";
+    /// <summary>The hair wash level, where the face spa's next button goes.</summary>
+    public const string HairWash = "Level1";
+    public const string FaceSpa = "Level8";
 
-    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap];
+    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap, HairWash, FaceSpa];
 }

@@ -1,69 +1,62 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using PetalSalon.Engine;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
 
 namespace PetalSalon.Desktop.Art;
 
-/// <summary>The GPU copy of a sprite's picture, kept in <see cref="Sprite.BackendTexture"/>.</summary>
-public sealed class SpriteTexture(Texture2D texture, int longSide)
-{
-    public Texture2D Texture { get; } = texture;
-    /// <summary>Longest side of the raster in pixels.</summary>
-    public int LongSide { get; } = longSide;
-}
-
 /// <summary>
-/// Loads sprite pictures onto the GPU at the size they are drawn: from the disk cache when it has
-/// them, else rasterised (SVG through Svg.Skia, PNG decoded) and written to the cache. A scene's
-/// pictures are prepared in parallel when it loads; anything drawn later loads on first use and
-/// is rasterised again, sharper, when it is drawn much bigger than its texture.
+/// The GPU half of the art: sprite pictures at the size they are drawn, in texture pages made by
+/// <see cref="ArtPreparer"/>. A scene's pictures are prepared in one batch (ahead of time when
+/// the scene was announced, else when it loads); anything drawn later loads on first use and is
+/// rasterised again, sharper, when it is drawn much bigger than its texture. Pictures belong to
+/// scene generations: those no scene wants any more are let go, and a page is freed with its last
+/// picture.
 /// </summary>
 public sealed class ArtLibrary : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly string _contentRoot;
-    private readonly RasterCache _cache;
     private readonly Logger _log;
-    private readonly ConcurrentDictionary<string, (byte[] Bytes, string Hash)?> _sources = new(StringComparer.Ordinal);
-    private readonly List<Texture2D> _owned = new();
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
-    private int _rasterized;
-    private int _cacheHits;
+    private readonly Dictionary<Sprite, SpriteTexture> _resident = new();
+    private readonly SpriteTexture _nothing;
+    private int _scene = 1;
 
-    public ArtLibrary(GraphicsDevice device, string contentRoot, RasterCache cache, Logger log)
+    public ArtLibrary(GraphicsDevice device, ArtPreparer preparer, Logger log)
     {
         _device = device;
-        _contentRoot = contentRoot;
-        _cache = cache;
         _log = log;
-        Blank = new Texture2D(device, 1, 1);
-        Blank.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
-        _owned.Add(Blank);
+        Preparer = preparer;
+        var blank = new Texture2D(device, 1, 1);
+        blank.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
+        _nothing = new SpriteTexture(new AtlasPage(blank) { Pictures = 1 }, XnaRect.Empty, 1, 1, default);
     }
+
+    public ArtPreparer Preparer { get; }
 
     /// <summary>Pictures rasterised this run (0 on a start with a warm cache).</summary>
-    public int Rasterized => _rasterized;
-    public int CacheHits => _cacheHits;
+    public int Rasterized => Preparer.Rasterized;
+    public int CacheHits => Preparer.CacheHits;
 
-    /// <summary>What a sprite whose file cannot be read draws as: nothing.</summary>
-    public Texture2D Blank { get; }
+    /// <summary>Textures alive now (pages and pictures with a texture of their own).</summary>
+    public int Pages => _resident.Values.Select(t => t.Page).Distinct().Count();
 
-    /// <summary>The texture to draw <paramref name="sprite"/> with when its longest side is
+    /// <summary>The picture to draw <paramref name="sprite"/> with when its longest side is
     /// <paramref name="drawnPixels"/> on screen; loads or sharpens it when needed.</summary>
-    public Texture2D Get(Sprite sprite, float drawnPixels)
+    public SpriteTexture Get(Sprite sprite, float drawnPixels)
     {
-        if (sprite.BackendTexture is SpriteTexture current && IsSharpEnough(sprite, current, drawnPixels))
-            return current.Texture;
-        var raster = Prepare(sprite, RasterSize.StepFor(drawnPixels));
-        return Upload(sprite, raster);
+        if (sprite.BackendTexture is not SpriteTexture current || !IsSharpEnough(sprite, current, drawnPixels))
+        {
+            Adopt(Preparer.Prepare([(sprite, RasterSize.StepFor(drawnPixels))]));
+            current = (SpriteTexture)sprite.BackendTexture!;
+        }
+        current.DrawnScene = current.HeldScene = _scene;
+        return current;
     }
 
-    /// <summary>Prepares many sprites at once: cache reads and rasterising run in parallel, the
-    /// uploads on the calling (graphics) thread.</summary>
+    /// <summary>Prepares what a frame shows that is missing or too coarse, in one batch, now.</summary>
     public void Preload(IReadOnlyList<(Sprite Sprite, float DrawnPixels)> wanted)
     {
-        var todo = new List<(Sprite Sprite, int LongSide)>();
+        var todo = new List<(Sprite, int)>();
         foreach (var (sprite, pixels) in wanted)
         {
             if (sprite.BackendTexture is SpriteTexture t && IsSharpEnough(sprite, t, pixels)) continue;
@@ -71,97 +64,103 @@ public sealed class ArtLibrary : IDisposable
         }
         if (todo.Count == 0) return;
         var watch = Stopwatch.StartNew();
-        int rasterizedBefore = _rasterized;
-        var rasters = new RasterImage?[todo.Count];
-        Parallel.For(0, todo.Count, i => rasters[i] = Prepare(todo[i].Sprite, todo[i].LongSide));
-        for (int i = 0; i < todo.Count; i++) Upload(todo[i].Sprite, rasters[i]);
-        _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({_rasterized - rasterizedBefore} rasterised)");
+        int rasterizedBefore = Rasterized;
+        Adopt(Preparer.Prepare(todo));
+        _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised)");
     }
 
     // A picture made at run time (a downloaded or cached one) has one size: its own.
     private static bool IsSharpEnough(Sprite sprite, SpriteTexture texture, float drawnPixels) =>
         sprite.Pixels != null || !RasterSize.NeedsSharper(texture.LongSide, drawnPixels);
 
-    private RasterImage? Prepare(Sprite sprite, int longSide)
+    /// <summary>Uploads one more page of prepared art (so the uploads of an announced scene spread
+    /// over the frames before it loads); false when all are up.</summary>
+    public bool UploadNext(PreparedArt art)
     {
-        if (sprite.Pixels is { } picture) return Premultiplied(picture);
-        var source = _sources.GetOrAdd(sprite.Path, ReadSource);
-        if (source is not { } file) return null;
-        var (w, h) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
-        var cached = _cache.TryRead(file.Hash, w, h);
-        if (cached != null)
-        {
-            Interlocked.Increment(ref _cacheHits);
-            return cached;
-        }
-        try
-        {
-            var raster = Rasterizer.Rasterize(file.Bytes, sprite.Path, w, h);
-            Interlocked.Increment(ref _rasterized);
-            _cache.Write(file.Hash, raster);
-            return raster;
-        }
-        catch (Exception e) when (e is InvalidDataException or ArgumentException or InvalidOperationException)
-        {
-            lock (_reportedMissing)
-                if (_reportedMissing.Add(sprite.Path)) _log.Error($"art: {sprite.Path}: {e.Message}");
-            return null;
-        }
+        if (art.Uploaded >= art.Pages.Count) return false;
+        var page = art.Pages[art.Uploaded];
+        var texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+        texture.SetData(page.Pixels);
+        art.Textures[art.Uploaded++] = new AtlasPage(texture);
+        return true;
     }
 
-    private static RasterImage Premultiplied(Picture picture)
+    /// <summary>Gives the prepared pictures to their sprites (uploading what is not up yet); they
+    /// belong to the current scene generation.</summary>
+    public void Adopt(PreparedArt art)
     {
-        var pixels = (byte[])picture.Rgba.Clone();
-        for (int i = 0; i < pixels.Length; i += 4)
+        while (UploadNext(art)) { }
+        int packed = 0;
+        foreach (var (sprite, raster, trim) in art.Items)
         {
-            int a = pixels[i + 3];
-            if (a == 255) continue;
-            pixels[i] = (byte)(pixels[i] * a / 255);
-            pixels[i + 1] = (byte)(pixels[i + 1] * a / 255);
-            pixels[i + 2] = (byte)(pixels[i + 2] * a / 255);
+            SpriteTexture texture;
+            if (raster == null || trim.IsEmpty)
+            {
+                if (raster != null) packed++;
+                // Nothing to show (or a file that cannot be read, kept at the largest size so it
+                // is not retried every frame).
+                texture = new SpriteTexture(_nothing.Page, XnaRect.Empty, raster?.Width ?? RasterSize.Max, raster?.Height ?? RasterSize.Max, default);
+                _nothing.Page.Pictures++;
+            }
+            else
+            {
+                var place = art.Places[packed++];
+                var page = art.Textures[place.Page]!;
+                page.Pictures++;
+                texture = new SpriteTexture(page, new XnaRect(place.X, place.Y, trim.Width, trim.Height), raster.Width, raster.Height, trim);
+            }
+            Assign(sprite, texture);
         }
-        return new RasterImage(picture.Width, picture.Height, pixels);
+        // A page nobody took (every picture on it replaced within the batch) goes at once.
+        foreach (var page in art.Textures)
+            if (page is { Pictures: 0 }) page.Texture.Dispose();
     }
 
-    private (byte[] Bytes, string Hash)? ReadSource(string path)
+    /// <summary>Frees the uploaded pages of prepared art that will not be adopted.</summary>
+    public void Discard(PreparedArt art)
     {
-        var full = Path.Combine(_contentRoot, path);
-        try
-        {
-            var bytes = File.ReadAllBytes(full);
-            return (bytes, RasterCache.HashOf(bytes));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            lock (_reportedMissing)
-                if (_reportedMissing.Add(path)) _log.Error($"art: cannot read {full}: {e.Message}");
-            return null;
-        }
+        for (int i = 0; i < art.Uploaded; i++) art.Textures[i]!.Texture.Dispose();
+        art.Uploaded = art.Pages.Count; // nothing more goes up
     }
 
-    private Texture2D Upload(Sprite sprite, RasterImage? raster)
+    private void Assign(Sprite sprite, SpriteTexture texture)
     {
-        if (raster == null)
+        if (_resident.Remove(sprite, out var old)) old.Page.Release();
+        texture.HeldScene = _scene;
+        sprite.BackendTexture = texture;
+        _resident[sprite] = texture;
+    }
+
+    /// <summary>A new scene is showing: pictures wanted from now on belong to it.</summary>
+    public void BeginScene() => _scene++;
+
+    /// <summary>The content pictures drawn in the current scene generation, with their raster sizes.</summary>
+    public List<(string Path, int LongSide)> DrawnThisScene()
+    {
+        var drawn = new List<(string, int)>();
+        foreach (var (sprite, texture) in _resident)
+            if (texture.DrawnScene == _scene && sprite.Pixels == null) drawn.Add((sprite.Path, texture.LongSide));
+        return drawn;
+    }
+
+    /// <summary>Lets go of every picture the current scene neither drew nor had prepared.</summary>
+    public void ReleaseUnwanted()
+    {
+        var gone = new List<Sprite>();
+        foreach (var (sprite, texture) in _resident)
+            if (texture.HeldScene < _scene) gone.Add(sprite);
+        foreach (var sprite in gone)
         {
-            // Remember the failure at the largest size so it is not retried every frame.
-            sprite.BackendTexture = new SpriteTexture(Blank, RasterSize.Max);
-            return Blank;
+            _resident.Remove(sprite, out var texture);
+            texture!.Page.Release();
+            sprite.BackendTexture = null;
         }
-        var texture = new Texture2D(_device, raster.Width, raster.Height, false, SurfaceFormat.Color) { Name = sprite.Path };
-        texture.SetData(raster.Pixels);
-        if (sprite.BackendTexture is SpriteTexture old && old.Texture != Blank)
-        {
-            _owned.Remove(old.Texture);
-            old.Texture.Dispose();
-        }
-        _owned.Add(texture);
-        sprite.BackendTexture = new SpriteTexture(texture, Math.Max(raster.Width, raster.Height));
-        return texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in _owned) t.Dispose();
-        _owned.Clear();
+        foreach (var page in _resident.Values.Select(t => t.Page).Append(_nothing.Page).Distinct()) page.Texture.Dispose();
+        foreach (var sprite in _resident.Keys) sprite.BackendTexture = null;
+        _resident.Clear();
     }
 }

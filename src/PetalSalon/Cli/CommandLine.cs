@@ -29,10 +29,11 @@ public static class CommandLine
         var replay = new Option<string?>("--replay") { Description = "Play a file of timed pointer events", HelpName = "FILE" };
         var dump = new Option<string?>("--dump") { Description = "Write the active scene as JSON at exit", HelpName = "FILE" };
         var content = new Option<string?>("--content") { Description = "Content folder (default: found next to the game)", HelpName = "DIR" };
+        var plain = new Option<bool>("--plain-drawing") { Description = "Draw every command, each picture from a whole texture of its own (to compare pictures)" };
 
         var root = new RootCommand("Petal Salon: a beauty salon and spa game for young children.")
         {
-            scene, headless, frames, dt, screenshot, dataDir, window, replay, dump, content,
+            scene, headless, frames, dt, screenshot, dataDir, window, replay, dump, content, plain,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -72,6 +73,7 @@ public static class CommandLine
             ReplayPath = result.GetValue(replay),
             DumpPath = result.GetValue(dump),
             ContentDir = result.GetValue(content),
+            PlainDrawing = result.GetValue(plain),
         }, 0);
     }
 

@@ -17,4 +17,6 @@ public sealed record HostOptions
     public string? ReplayPath { get; init; }
     public string? DumpPath { get; init; }
     public string? ContentDir { get; init; }
+    /// <summary>Draw without culling and without texture pages: the reference picture.</summary>
+    public bool PlainDrawing { get; init; }
 }

@@ -33,15 +33,20 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private WindowIcon _icon = null!;
-    private bool _preloadPending = true;
+    private readonly SceneArt _sceneArt;
     private bool _firstFrameReported;
     private bool _resizing;
+    private Point? _windowedSize;
+    private FramePacer? _pacer;
 
-    public WindowHost(GameSession session, HostOptions options, bool offscreen)
+    /// <summary>The window for a session; <paramref name="art"/> is the art already being prepared
+    /// for it (made here when not given).</summary>
+    public WindowHost(GameSession session, HostOptions options, bool offscreen, SceneArt? art = null)
     {
         _session = session;
         _options = options;
         _offscreen = offscreen;
+        _sceneArt = art ?? SceneArt.Start(session.World, options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -61,7 +66,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         // Window focus is the desktop's foreground and background, which the ads stand-in reports.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
-        session.World.Scenes.Loaded += _ => _preloadPending = true;
     }
 
     /// <summary>Size the picture is drawn at: the window's client area (the requested size on the
@@ -78,9 +82,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var content = world.Options.ContentRoot;
         var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
         _icon = new WindowIcon(content, IconPath, cache, world.Log);
-        _art = new ArtLibrary(GraphicsDevice, content, cache, world.Log);
+        _art = new ArtLibrary(GraphicsDevice, _sceneArt.Preparer, world.Log);
+        _sceneArt.Attach(_art);
         _fonts = new FontLibrary(content, world.Log);
-        _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts);
+        _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts, plain: _options.PlainDrawing);
         _present = new SpriteBatch(GraphicsDevice);
     }
 
@@ -104,7 +109,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         switch (input.Kind)
         {
             case TappedKind.Key when input.Scancode == SdlInputTap.F11Scancode:
-                _graphics.ToggleFullScreen();
+                ToggleFullScreen();
                 break;
             case TappedKind.Key when input.Scancode == SdlInputTap.EscapeScancode:
                 _session.World.Input.PressBack();
@@ -113,6 +118,24 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
                 _session.World.Input.SetPointer(ToGame(display, input.X, input.Y), input.Kind == TappedKind.Press);
                 break;
         }
+    }
+
+    /// <summary>F11: full screen, and back to the size the window had before it.</summary>
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _graphics.ToggleFullScreen();
+            return;
+        }
+        _graphics.ToggleFullScreen();
+        if (_windowedSize is not { } size) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
+        _resizing = false;
     }
 
     /// <summary>Where the pointer is now: SDL's own mouse state, which keeps moving during a drag
@@ -136,11 +159,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var size = DrawSize;
         var display = Letterbox.Fit(size.X, size.Y);
         FrameSource.Build(_session.World, _list, display);
-        if (_preloadPending)
-        {
-            _preloadPending = false;
-            _art.Preload(FrameSource.SpritesOf(_list));
-        }
+        _sceneArt.BeforeDraw(_list);
 
         if (UsesTarget)
         {
@@ -172,7 +191,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _sceneArt.AfterDraw();
         FrameShown?.Invoke();
+        // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
+        if (_options.Frames == null)
+        {
+            if (_pacer == null)
+            {
+                int displayRate = Sdl.RefreshRate(Window.Handle);
+                _pacer = new FramePacer(displayRate);
+                _session.World.Log.Info($"frames held to {_pacer.Rate} a second (the display says {(displayRate > 0 ? $"{displayRate} Hz" : "nothing")})");
+            }
+            _pacer.WaitForNextFrame();
+        }
         if (_firstFrameReported) return;
         _firstFrameReported = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -29,6 +29,17 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static partial void FreeSurface(IntPtr surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayMode")]
+    private static partial int GetWindowDisplayModeNative(IntPtr window, out DisplayMode mode);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode
+    {
+        public uint Format;
+        public int Width, Height, RefreshRate;
+        public IntPtr DriverData;
+    }
+
     // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on little-endian machines.
     private const uint PixelFormatRgba32 = 0x16762004;
 
@@ -38,6 +49,11 @@ internal static partial class Sdl
         uint buttons = GetMouseStateNative(out int x, out int y);
         return (x, y, (buttons & 1) != 0);
     }
+
+    /// <summary>The refresh rate of the display the window is on, in frames per second; 0 when
+    /// SDL does not know it (virtual screens often do not say).</summary>
+    public static int RefreshRate(IntPtr window) =>
+        GetWindowDisplayModeNative(window, out var mode) == 0 ? Math.Max(0, mode.RefreshRate) : 0;
 
     /// <summary>Calls <paramref name="watch"/> for every event as it enters SDL's queue.</summary>
     public static unsafe void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> watch) => AddEventWatchNative(watch, IntPtr.Zero);

@@ -36,11 +36,18 @@ public sealed class DrawListRenderer : IDisposable
     private XnaRect _scissor;
     private bool _maskPass;
 
-    public DrawListRenderer(GraphicsDevice device, ArtLibrary art, FontLibrary fonts)
+    private readonly SpriteTexture _whitePicture;
+    private readonly bool _plain;
+    private Texture2D? _lastTexture;
+
+    /// <summary>With <paramref name="plain"/> every command is drawn as it comes, hidden or not, and
+    /// the background is a quad (the reference the culling is compared against).</summary>
+    public DrawListRenderer(GraphicsDevice device, ArtLibrary art, FontLibrary fonts, bool plain = false)
     {
         _device = device;
         _art = art;
         _fonts = fonts;
+        _plain = plain;
         _batch = new SpriteBatch(device);
         _polygons = new PolygonBatch(device);
         _maskEffect = new AlphaTestEffect(device)
@@ -51,6 +58,7 @@ public sealed class DrawListRenderer : IDisposable
         };
         _white = new Texture2D(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
+        _whitePicture = new SpriteTexture(new AtlasPage(_white), new XnaRect(0, 0, 1, 1), 1, 1, RasterTrim.Whole(1, 1, opaque: true));
         _dot = MakeDot(device, 64);
     }
 
@@ -60,26 +68,38 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Batches started this frame (state or texture-independent flushes), for the benchmark.</summary>
     public int Batches { get; private set; }
 
+    /// <summary>Times this frame a picture was drawn from another texture than the one before.</summary>
+    public int TextureSwitches { get; private set; }
+
     /// <summary>Draws <paramref name="list"/> on the display at <paramref name="display"/> (pixels of
     /// the render target): the game's picture where the list places it, the canvases that cover
     /// the whole display over all of it; the rest of the target shows the bar colour.</summary>
     public void Render(DrawList list, XnaRect display)
     {
-        Batches = 0;
+        Batches = TextureSwitches = 0;
+        _lastTexture = null;
         var picture = new XnaRect(display.X + list.Picture.X, display.Y + list.Picture.Y, list.Picture.Width, list.Picture.Height);
         _picture = picture;
         var full = _device.Viewport;
-        _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColor, 1f, 0);
-        _device.Viewport = new Viewport(picture.X, picture.Y, picture.Width, picture.Height);
-
-        // Background and masks share the world view.
         float ppu = picture.Height / (2f * MathF.Max(list.OrthographicSize, 1e-3f));
         var world = new Matrix3x2(ppu, 0, 0, -ppu,
             picture.Width / 2f - list.CameraPosition.X * ppu, picture.Height / 2f + list.CameraPosition.Y * ppu);
-        Begin(DepthStencilState.None, false, default);
-        _batch.Draw(_white, new XnaRect(0, 0, picture.Width, picture.Height), ToXna(list.Background, 1f));
+        var ui = new Matrix3x2(picture.Width / list.CanvasSize.X, 0, 0, -picture.Height / list.CanvasSize.Y, 0, picture.Height);
+        var displayUi = ui * Matrix3x2.CreateTranslation(list.Picture.X, list.Picture.Y);
+        var shown = _plain ? ShownPart.All : ShownPart.Of(list, world, ui, displayUi, picture, display, _art);
 
-        if (list.MaskCount > 0)
+        // The background: a clear where it fills the whole target, else a quad over the bar colour.
+        bool clearToBackground = !_plain && list.Background.A >= 1f && picture == new XnaRect(0, 0, full.Width, full.Height);
+        _device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer,
+            clearToBackground ? ToXna(list.Background, 1f) : BarColor, 1f, 0);
+        _device.Viewport = new Viewport(picture.X, picture.Y, picture.Width, picture.Height);
+        if (!clearToBackground && shown.Background)
+        {
+            Begin(DepthStencilState.None, false, default);
+            _batch.Draw(_white, new XnaRect(0, 0, picture.Width, picture.Height), ToXna(list.Background, 1f));
+        }
+
+        if (list.MaskCount > 0 && shown.Masks)
         {
             End();
             _maskPass = true;
@@ -98,17 +118,15 @@ public sealed class DrawListRenderer : IDisposable
             _maskPass = false;
         }
 
-        DrawPass(list.World, world, ppu);
-
-        var ui = new Matrix3x2(picture.Width / list.CanvasSize.X, 0, 0, -picture.Height / list.CanvasSize.Y, 0, picture.Height);
-        DrawPass(list.PictureUi, ui, picture.Width / list.CanvasSize.X);
+        DrawPass(list.World[shown.World..], world, ppu);
+        DrawPass(list.PictureUi[shown.PictureUi..], ui, picture.Width / list.CanvasSize.X);
         End();
         if (list.DisplayUi.Length > 0)
         {
             // Same canvas space, seen from the display's corner and not clipped to the picture.
             _picture = display;
             _device.Viewport = new Viewport(display.X, display.Y, display.Width, display.Height);
-            DrawPass(list.DisplayUi, ui * Matrix3x2.CreateTranslation(list.Picture.X, list.Picture.Y), picture.Width / list.CanvasSize.X);
+            DrawPass(list.DisplayUi[shown.DisplayUi..], displayUi, picture.Width / list.CanvasSize.X);
             End();
         }
         _device.Viewport = full;
@@ -118,6 +136,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly var c in commands)
         {
+            if (!_plain && ShownPart.CannotShow(c)) continue;
             var stencil = RenderStates.For(c.Mask, c.StencilBits);
             bool clip = c.HasClip;
             var scissor = clip ? ClipRect(c.Clip, view) : default;
@@ -139,7 +158,7 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawSprite(in DrawCommand c, in Matrix3x2 view)
     {
         var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
-        var texture = c.Sprite == null ? _white : _art.Get(c.Sprite, QuadMath.LongestSide(m));
+        var texture = c.Sprite == null ? _whitePicture : _art.Get(c.Sprite, QuadMath.LongestSide(m));
         var color = ToXna(c.Color, 1f);
         if (c.Fill == FillMethod.None)
         {
@@ -170,9 +189,14 @@ public sealed class DrawListRenderer : IDisposable
         return (min, max);
     }
 
-    /// <summary>Draws the unit sub-rectangle [u0,u1] x [v0,v1] of a picture placed by <paramref name="m"/>.</summary>
-    private void DrawQuad(Texture2D texture, in Matrix3x2 m, float u0, float v0, float u1, float v1, XnaColor color)
+    /// <summary>Draws the unit sub-rectangle [u0,u1] x [v0,v1] of a picture placed by <paramref name="m"/>;
+    /// only the part the texture keeps is drawn (the rest is transparent).</summary>
+    private void DrawQuad(SpriteTexture texture, in Matrix3x2 m, float u0, float v0, float u1, float v1, XnaColor color)
     {
+        var kept = KeptUnitRect(texture);
+        u0 = MathF.Max(u0, kept.X); v0 = MathF.Max(v0, kept.Y);
+        u1 = MathF.Min(u1, kept.Z); v1 = MathF.Min(v1, kept.W);
+        if (!(u1 > u0 && v1 > v0)) return;
         var sub = QuadMath.SubQuad(m, u0, v0, u1, v1);
         if (!QuadMath.TryPlace(sub, out var place))
         {
@@ -180,25 +204,51 @@ public sealed class DrawListRenderer : IDisposable
             DrawPolygon(texture, m, corners, color);
             return;
         }
-        int tw = texture.Width, th = texture.Height;
-        var source = new XnaRect((int)MathF.Round(u0 * tw), (int)MathF.Round((1 - v1) * th),
-            Math.Max(1, (int)MathF.Round((u1 - u0) * tw)), Math.Max(1, (int)MathF.Round((v1 - v0) * th)));
+        int rw = texture.RasterWidth, rh = texture.RasterHeight;
+        var region = texture.Region;
+        var source = new XnaRect(region.X - texture.Trim.X0 + (int)MathF.Round(u0 * rw), region.Y - texture.Trim.Y0 + (int)MathF.Round((1 - v1) * rh),
+            Math.Max(1, (int)MathF.Round((u1 - u0) * rw)), Math.Max(1, (int)MathF.Round((v1 - v0) * rh)));
         var scale = new XnaVector2(place.Size.X / source.Width, place.Size.Y / source.Height);
-        _batch.Draw(texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
+        CountTexture(texture.Texture);
+        _batch.Draw(texture.Texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
             XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 
-    private void DrawPolygon(Texture2D texture, in Matrix3x2 m, ReadOnlySpan<Vector2> unitPoints, XnaColor color)
+    /// <summary>The part of the unit quad a texture keeps: (u0, v0, u1, v1), v up from the bottom.</summary>
+    private static Vector4 KeptUnitRect(SpriteTexture texture)
     {
+        var t = texture.Trim;
+        float rw = texture.RasterWidth, rh = texture.RasterHeight;
+        return new Vector4(t.X0 / rw, 1 - t.Y1 / rh, t.X1 / rw, 1 - t.Y0 / rh);
+    }
+
+    private void DrawPolygon(SpriteTexture texture, in Matrix3x2 m, ReadOnlySpan<Vector2> unitPoints, XnaColor color)
+    {
+        var kept = KeptUnitRect(texture);
+        Span<Vector2> clipped = stackalloc Vector2[unitPoints.Length + 4];
+        int n = ConvexClip.ToRect(unitPoints, kept, clipped);
+        if (n < 3) return;
         // The polygon batch draws straight to the device: finish what SpriteBatch holds first.
         var stencil = _stencil;
-        bool clipped = _clipped;
+        bool clippedScissor = _clipped;
         var scissor = _scissor;
         End();
-        ApplyStates(stencil, clipped, scissor);
-        _polygons.DrawConvex(texture, m, unitPoints, color, _picture.Width, _picture.Height, _maskPass ? _maskEffect : null);
+        ApplyStates(stencil, clippedScissor, scissor);
+        CountTexture(texture.Texture);
+        // Unit quad coordinates to the texture's: through the raster's texels into the page.
+        var t = texture.Trim;
+        float tw = texture.Texture.Width, th = texture.Texture.Height;
+        var uv = new UvMap(texture.RasterWidth / tw, (texture.Region.X - t.X0) / tw, texture.RasterHeight / th, (texture.Region.Y - t.Y0) / th);
+        _polygons.DrawConvex(texture.Texture, m, clipped[..n], uv, color, _picture.Width, _picture.Height, _maskPass ? _maskEffect : null);
         Batches++;
-        Begin(stencil, clipped, scissor);
+        Begin(stencil, clippedScissor, scissor);
+    }
+
+    private void CountTexture(Texture2D texture)
+    {
+        if (texture == _lastTexture) return;
+        _lastTexture = texture;
+        TextureSwitches++;
     }
 
     private void DrawText(in DrawCommand c, in Matrix3x2 view, float unitsToPixels)

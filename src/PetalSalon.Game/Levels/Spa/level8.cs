@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
-using static PetalSalon.Game.Levels.LevelSwitches;
 using PetalSalon.Game.Ads;
+using PetalSalon.Game.Shell;
+using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -124,11 +125,11 @@ public sealed partial class level8 : Component, ILevel
 
     // ---- buttons ----
 
-    public void GoToNextLevel() => buttons.LoadNextLevel("Level1");
+    public void GoToNextLevel() => buttons.LoadNextLevel(SceneNames.HairWash);
 
-    public void Replay() => buttons.LoadNextLevel("Level8");
+    public void Replay() => buttons.LoadNextLevel(SceneNames.FaceSpa);
 
-    public void GoToSelection() => buttons.LoadNextLevel("girlSelection");
+    public void GoToSelection() => buttons.LoadNextLevel(SceneNames.GirlSelection);
 
     /// <summary>The first press after the scene starts turns the music off, the next on again.</summary>
     public void SoundSwitch() => buttons.SoundSwitch(SoundOn, SoundOff, bgSound);

@@ -19,7 +19,7 @@ public sealed class level8DragTool : Component
     /// <summary>The tool ignores drags and releases.</summary>
     public bool isStop;
     /// <summary>The tool is gliding back to <see cref="startPos"/>.</summary>
-    public bool isDone;
+    public bool isDone { get; private set; }
 
     /// <summary>The world position the tool glides back to: where the last touch went down.</summary>
     public Vector3 startPos { get; private set; }

@@ -115,6 +115,7 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
             Assert.Equal(grown, level.Alpha("/Girl/GrowingHairs/Crown"), 4);
             Assert.Equal(fadesFront ? 1 - grown : 1, level.Alpha("/Girl/FrontHair"), 4);
             Assert.True(level.Get<ParticleEffect>(GrowOil + "/Drops").IsPlaying, "the oil does not drip while it works");
+            Assert.Equal(-45, Turn(GrowOil), 1);
         });
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs"));
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs/Crown"));
@@ -123,6 +124,8 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         else Assert.Equal(1, level.Alpha("/Girl/FrontHair"));
         Assert.False(level.SliderShown);
         Assert.False(level.BoxOn(GrowOil));
+        level.Run(0.6f);
+        Assert.Equal(0, Turn(GrowOil), 1); // upright again once let go
         Assert.True(level.Get<Animator>(Straightener).Enabled);
         level.Run(1f);
     }
@@ -146,10 +149,10 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.True(level.BoxOn(Curler));
         Assert.True(level.Get<Animator>(Curler).Enabled);
 
-        // The grown hair's fade eases out (the tween's own curve): most of it is gone by the
-        // middle; the straight hair comes in by a tenth of the remaining way a second.
+        // Halfway the grown hair is half gone (an even fade); the straight hair comes in by a
+        // tenth of the remaining way a second, so together they always cover the head.
         level.Run(11f);
-        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.01f, 0.1f);
+        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.45f, 0.55f);
         Assert.InRange(level.Alpha("/Girl/StraightHair"), 0.55f, 0.8f);
         Assert.Equal(level.Alpha("/Girl/StraightHair/Crown"), level.Alpha("/Girl/StraightHair"), 2);
         RunUntilTime(touched + 22.1);
@@ -177,15 +180,18 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.Equal(16, level.Order("/Girl/GrowingHairs/Crown"));
         Assert.True(level.Shown(Curler + "/Sparkles"));
         var straight = level.Find("/Girl/StraightHair");
-        level.Run(1f);
-        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.3f, 0.8f);
+        level.Run(5f);
+        Assert.InRange(level.Alpha("/Girl/GrowingHairs"), 0.45f, 0.55f);
         Assert.False(level.BoxOn(Brush));
         RunUntilTime(touched + 10.2);
         Assert.True(straight.IsRemoved, "the straight hair is still there 10 s after the curl");
         Assert.Equal(1, level.Alpha("/Girl/GrowingHairs"), 3);
         Assert.True(level.BoxOn(Brush));
         Assert.False(level.Shown("/arrow1"));
+        Assert.True(level.Get<Animator>(Curler).IsInState("Rest"), "the curler still spins after its 10 s");
+        Assert.False(level.Shown(Curler + "/Sparkles"));
         level.Run(1f);
+        Assert.True(level.Shown(Brush + "/Sparkles"), "the brush does not sparkle when its turn comes");
         Assert.True(level.Shown("/arrow1"));
         Assert.False(level.Shown("/arrow2"));
         Assert.False(level.Shown("/arrow3"));
@@ -297,6 +303,9 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.True(checkedMidway);
         return (int)Math.Round((last - first) / level.World.Time.FixedDelta) + 1;
     }
+
+    /// <summary>The tool's turn about the screen axis, from -180 to 180 degrees.</summary>
+    private float Turn(string toolPath) => MathF.IEEERemainder(level.Find(toolPath).Transform.LocalEulerAngles.Z, 360);
 
     private void RunUntilTime(double time)
     {

@@ -1,6 +1,7 @@
 namespace PetalSalon.Game.Tests.Levels.Shop;
 
-/// <summary>The shopping level and the photo shoot are reached from the level map's second page.</summary>
+/// <summary>The shopping level and the photo shoot are reached from the level map's second page,
+/// and the shop's top buttons lead on.</summary>
 public class ShopMapTests
 {
     [Theory]
@@ -19,5 +20,17 @@ public class ShopMapTests
         game.Step(2);
         Assert.True(game.Find(girl).ActiveInHierarchy);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("Next", "photoShoot")]
+    [InlineData("Home", "Selection1")]
+    public void The_shop_s_top_buttons_lead_to_the_photo_shoot_or_the_level_map(string button, string scene)
+    {
+        using var shop = new ShopHost();
+        shop.Run(1f);
+        shop.Host.TapUi("/Canvas/" + button);
+        shop.Host.Step(2);
+        Assert.Equal(scene, shop.World.Scenes.ActiveName);
     }
 }

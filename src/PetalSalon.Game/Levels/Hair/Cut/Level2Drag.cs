@@ -199,11 +199,13 @@ public sealed class Level2Drag : Component, IDragTool
         GetComponent<Animator>()?.SetBool(manager.Look.MoveParameter, true);
     }
 
+    /// <summary>The grown hair fades evenly, so that it and the straight hair cross-fade and the
+    /// girl's hair never looks half gone.</summary>
     private static void FadeGrowing(Level2Manager manager, float alpha, float seconds)
     {
-        Tween.FadeTo(manager.GrowingHairs, alpha, seconds);
+        Tween.FadeTo(manager.GrowingHairs, alpha, seconds).Ease(EaseType.Linear);
         var crown = FirstPiece(manager.GrowingHairs);
-        if (crown != null) Tween.FadeTo(crown, alpha, seconds);
+        if (crown != null) Tween.FadeTo(crown, alpha, seconds).Ease(EaseType.Linear);
     }
 
     internal static SceneObject? FirstPiece(SceneObject obj) => obj.ChildCount > 0 ? obj.GetChild(0) : null;

@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+
+namespace PetalSalon.Desktop.Art;
+
+/// <summary>A texture shared by the pictures packed into it; disposed when the last one leaves.</summary>
+public sealed class AtlasPage(Texture2D texture)
+{
+    public Texture2D Texture { get; } = texture;
+    internal int Pictures;
+
+    internal void Release()
+    {
+        if (--Pictures == 0) Texture.Dispose();
+    }
+}
+
+/// <summary>
+/// The GPU copy of a sprite's picture, kept in <see cref="Engine.Sprite.BackendTexture"/>: the
+/// raster's kept part (<see cref="Trim"/>, in raster texels) lies at <see cref="Region"/> of its
+/// page's texture. A picture with nothing visible keeps nothing and draws nothing.
+/// </summary>
+public sealed class SpriteTexture
+{
+    internal SpriteTexture(AtlasPage page, XnaRect region, int rasterWidth, int rasterHeight, RasterTrim trim)
+    {
+        Page = page;
+        Region = region;
+        RasterWidth = rasterWidth;
+        RasterHeight = rasterHeight;
+        Trim = trim;
+    }
+
+    public AtlasPage Page { get; }
+    public Texture2D Texture => Page.Texture;
+    public XnaRect Region { get; }
+    public int RasterWidth { get; }
+    public int RasterHeight { get; }
+    public RasterTrim Trim { get; }
+
+    /// <summary>Longest side of the raster in pixels.</summary>
+    public int LongSide => Math.Max(RasterWidth, RasterHeight);
+
+    /// <summary>Every texel is opaque: the picture hides what it covers.</summary>
+    public bool Opaque => Trim.Opaque;
+
+    // The scene generations in which the picture was last wanted (drawn or prepared) and drawn.
+    internal int HeldScene;
+    internal int DrawnScene;
+}
