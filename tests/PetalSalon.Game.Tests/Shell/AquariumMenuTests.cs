@@ -117,12 +117,14 @@ public sealed class AquariumMenuTests : IDisposable
         _game.RunUntil(() => _game.Scene == "Selection1", 5f, "the level map");
     }
 
-    [Fact]
-    public void The_main_menus_fish_button_and_back_key_lead_here()
+    [Theory]
+    [InlineData("/Canvas/Lounge")]
+    [InlineData("/Canvas/MoreGames")]
+    public void The_main_menus_fish_and_more_games_buttons_lead_here(string button)
     {
         _game.Load("MainMenu");
         _game.RunFor(0.5f);
-        _game.Host.PressBack();
+        _game.Tap(button);
         _game.RunUntil(() => _game.Scene == "AquariumMenu", 5f, "the lounge");
     }
 
