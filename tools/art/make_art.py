@@ -10,6 +10,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
+import accessory_art  # noqa: E402
 import backgrounds  # noqa: E402
 import cut_hair  # noqa: E402
 import cut_styles  # noqa: E402
@@ -28,7 +29,8 @@ import ui  # noqa: E402
 
 GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art),
           ("face spa", facespa_art), ("shop", shop_art), ("photo", photo_art), ("cut hair", cut_hair), ("cut tools", cut_tools),
-          ("cut styles", cut_styles), ("makeup", makeup_art), ("promo", promo_art)]
+          ("cut styles", cut_styles), ("makeup", makeup_art), ("promo", promo_art),
+          ("accessory", accessory_art)]
 
 
 def main():

@@ -3,6 +3,7 @@ import os
 import re
 
 import backgrounds
+import accessory_art
 import cut_hair
 import cut_styles
 import cut_tools
@@ -48,6 +49,8 @@ BG_NOTES = {
     "level-map": "pastel hills with a winding path and eight round pads for level buttons (see the table below)",
     "salon-wash": "wash room: mint tiles, towel shelf, wash basin rim centred at (550,%d) behind the girl's neck, chair back below" % backgrounds.BASIN_Y,
     "face-spa": "spa room: lilac tiles, bamboo at the sides (the tools' ledge is facespa/tray.svg)",
+    "accessory-room": "first accessory room: pink wall, round mirror behind the girl, shelves of bottles",
+    "accessory-boutique": "second accessory room: mint boutique, heart mirror, bunting",
 }
 
 
@@ -194,6 +197,17 @@ def write(files):
     for r in by.get("facespa", []):
         n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), facespa_art.NOTES.get(n, "")))
+    w("")
+    w("## Hair accessories (content/art/accessory/)")
+    w("")
+    for k, note in accessory_art.NOTES.items():
+        w("- %s: %s" % (k, note))
+    w("")
+    w("| file | size px |")
+    w("|---|---|")
+    for r in by.get("accessory", []):
+        if "/level3/" not in r and "/level5/" not in r:
+            w("| %s | %s |" % (r, svg_size(os.path.join(ART, r))))
     w("")
     w("## Effects (content/art/fx/) and icon")
     w("")

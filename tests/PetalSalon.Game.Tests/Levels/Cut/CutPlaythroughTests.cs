@@ -5,9 +5,9 @@ namespace PetalSalon.Game.Tests.Levels;
 public class CutPlaythroughTests
 {
     [Theory]
-    [InlineData("Level2", 0, "Next", "Selection1")]
+    [InlineData("Level2", 0, "Next", "Level3")]
     [InlineData("Level2", 2, "Replay", "Level2")]
-    [InlineData("Level4", 1, "Next", "Selection1")]
+    [InlineData("Level4", 1, "Next", "Level5")]
     [InlineData("Level4", 3, "Home", "Selection1")]
     public void Every_step_by_touch_takes_its_time_then_the_popup_button_loads_its_scene(string scene, int girl, string button, string loads)
     {

@@ -25,12 +25,11 @@ public class CutReachTests
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>The scene the next button names: the accessory levels until they join the game
-    /// are stood in for by the level map.</summary>
+    /// <summary>The scene the next button names: the accessory level after each.</summary>
     [Theory]
     [InlineData("Level1", "Level2")]
-    [InlineData("Level2", "Selection1")]
-    [InlineData("Level4", "Selection1")]
+    [InlineData("Level2", "Level3")]
+    [InlineData("Level4", "Level5")]
     public void The_next_button_leads_on_along_the_chain(string scene, string next)
     {
         using var game = new GameHost();
