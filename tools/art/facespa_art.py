@@ -49,6 +49,7 @@ NOTES = {
     "dark-circle": "purple shadow under one eye", "eye-cream": "white cream under one eye",
     "cucumber": "cucumber slice (tool and the slice on the eye)", "blackheads": "dots on the nose",
     "nose-lotion": "white lotion on the nose", "nose-strip": "pink butterfly nose strip (tool and on the nose)",
+    "foam-pump": "face wash: lilac foam pump bottle, foam on the spout at the top",
     "roller": "jade face roller, drum at the top", "cream": "eye cream tube, nozzle up", "tweezers": "pink tweezers, tips down",
     "lotion": "pump bottle of lotion", "brush": "mask brush, green paste on the bristles at the top",
     "steamer": "hand-held face steamer, nozzle at the top", "rub-hand": "open hand, fingers up (rubbing hand)",
@@ -293,6 +294,27 @@ def roller():
     return s
 
 
+def foam_pump():
+    """The face wash: a lilac foam pump bottle with a dab of foam on its spout (the top is its tip)."""
+    s = SVG(200, 260)
+    c = "#B9A3E8"
+    ol = outline_of(c)
+    s.add(path("M50,112 C50,96 62,88 78,88 H122 C138,88 150,96 150,112 V226 C150,244 138,252 120,252 H80 C62,252 50,244 50,226 Z",
+               fill=vol(s, c, 50, 88, 150, 252), stroke=ol, stroke_width=6, stroke_linejoin="round"),
+          path("M64,120 V232", stroke="#FFFFFF", stroke_width=9, stroke_linecap="round", opacity=0.45),
+          circle(102, 176, 32, fill="#FFFFFF", stroke=darken(c, 0.15), stroke_width=4))
+    # a smiling face of bubbles on the label
+    for (x, y, r) in ((92, 168, 10), (112, 164, 8), (104, 186, 7)):
+        s.add(circle(x, y, r, fill=MINT, stroke=darken(MINT, 0.25), stroke_width=3), circle(x - r * 0.35, y - r * 0.35, r * 0.3, fill="#FFFFFF"))
+    s.add(path(rrect_d(80, 70, 40, 22, 6), fill=vol(s, "#FFFFFF", 80, 70, 120, 92), stroke=darken(LILAC, 0.3), stroke_width=5),
+          path(rrect_d(92, 40, 16, 32, 6), fill=vol(s, "#FFFFFF", 92, 40, 108, 72), stroke=darken(LILAC, 0.3), stroke_width=4),
+          path("M70,44 H120 C128,44 130,36 124,30 H76 C70,30 66,38 70,44 Z", fill=vol(s, CHERRY, 66, 30, 130, 44),
+               stroke=outline_of(CHERRY), stroke_width=4, stroke_linejoin="round"))
+    for (x, y, r) in ((78, 22, 10), (92, 14, 12), (108, 18, 10), (84, 8, 7)):
+        s.add(circle(x, y, r, fill="#FFFFFF", stroke="#CFC1EA", stroke_width=3))
+    return s
+
+
 def cream_tube():
     """Eye cream in a pink tube, nozzle up."""
     s = SVG(160, 260)
@@ -486,7 +508,7 @@ def build():
                      ("wrinkles-forehead", wrinkles_forehead), ("wrinkles-face", wrinkles_face),
                      ("dark-circle", dark_circle), ("eye-cream", eye_cream), ("cucumber", cucumber),
                      ("blackheads", blackheads), ("nose-lotion", nose_lotion), ("nose-strip", nose_strip),
-                     ("roller", roller), ("cream", cream_tube), ("tweezers", tweezers), ("lotion", lotion_bottle),
+                     ("foam-pump", foam_pump), ("roller", roller), ("cream", cream_tube), ("tweezers", tweezers), ("lotion", lotion_bottle),
                      ("brush", mask_brush), ("steamer", steamer), ("rub-hand", rub_hand), ("hint-hand", hint_hand),
                      ("clock", clock), ("clock-hand", clock_hand)):
         files.append(fn().save(out("facespa/%s.svg" % name)))
