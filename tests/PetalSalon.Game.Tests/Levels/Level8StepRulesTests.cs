@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetalSalon.Engine;
-using PetalSalon.Game.Levels.Spa;
 
 namespace PetalSalon.Game.Tests.Levels;
 
@@ -32,7 +31,7 @@ public class Level8StepRulesTests
         }
         Assert.Equal(rest, level.At("/Group1/shampoo"));
         Assert.False(level.Tool("/Group1/shampoo").isDone);
-        for (int i = 1; i < distances.Count; i++) Assert.Equal(level8DragTool.GlideStep, distances[i - 1] - distances[i], 3);
+        for (int i = 1; i < distances.Count; i++) Assert.Equal(0.3f, distances[i - 1] - distances[i], 3);
         Assert.True(distances.Count > 5, "the glide took several frames");
     }
 

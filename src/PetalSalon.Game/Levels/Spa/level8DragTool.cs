@@ -14,7 +14,7 @@ namespace PetalSalon.Game.Levels.Spa;
 public sealed class level8DragTool : Component
 {
     /// <summary>How far a let-go tool glides back each frame, in world units.</summary>
-    public const float GlideStep = 0.3f;
+    private const float GlideStep = 0.3f;
 
     /// <summary>The tool ignores drags and releases.</summary>
     public bool isStop;
