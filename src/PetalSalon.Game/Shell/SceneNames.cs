@@ -19,6 +19,12 @@ public static class SceneNames
     /// <summary>The hair wash level, where the face spa's next button goes.</summary>
     public const string HairWash = "Level1";
     public const string FaceSpa = "Level8";
+    /// <summary>The spa hub, where the hand spa's back button goes.</summary>
+    public const string SpaHub = "level9";
+    /// <summary>The hand spa; the manager tells it from its foot variant by this name.</summary>
+    public const string HandSpa = "handSpa";
+    public const string HandNailPaint = "handNailPaint";
+    public const string FootNailPaint = "footNailPaint";
 
-    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap, HairWash, FaceSpa];
+    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap, HairWash, FaceSpa, SpaHub, HandSpa, HandNailPaint, FootNailPaint];
 }
