@@ -14,7 +14,7 @@ import ui
 from girls import Frame, GIRLS
 
 # The face fills most of the screen's width: 280 px (2.8 world units) per head unit.
-FACE = Frame(1000, 1240, 500, 560, 280, 7)
+FACE = Frame(1000, 1640, 500, 640, 280, 7)
 
 # Centre (head units) and canvas size (px) of each cut-out layer family.
 PLACES = {
@@ -24,11 +24,11 @@ PLACES = {
     "shades": ((-0.4, 0.0), (190, 130)),
     "lens": ((0.0, 0.145), (330, 120)),
     "liner": ((-0.4, 0.08), (200, 120)),
-    "glasses": ((0.0, 0.12), (660, 300)),
+    "glasses": ((0.0, 0.12), (600, 210)),
     "ribbon": ((0.62, -1.12), (300, 240)),
-    "crown": ((0.0, -1.36), (520, 300)),
-    "necklace": ((0.0, 1.5), (420, 240)),
-    "dress": ((0.0, 1.93), (1000, 250)),
+    "crown": ((0.0, -1.36), (320, 200)),
+    "necklace": ((0.0, 1.72), (340, 170)),
+    "dress": ((0.0, 2.45), (1000, 620)),
 }
 
 LIPSTICKS = ["#E53960", "#FF6F91", "#C2185B", "#FF8A65", "#AB47BC", "#D84315", "#F06292", "#8E24AA"]
@@ -547,17 +547,14 @@ def build():
         files.append(lipstick(col).save(out("makeup/lipstick-%d.svg" % k)))
     for k, col in enumerate(BLUSHES):
         files.append(blush(col).save(out("makeup/blush-%d.svg" % k)))
-        files.append(blush(col, mirror=True).save(out("makeup/blush-%d-r.svg" % k)))
         files.append(blush_brush(col).save(out("makeup/blush-brush-%d.svg" % k)))
         files.append(compact(col).save(out("makeup/blush-icon-%d.svg" % k)))
     for k, col in enumerate(LASHES):
         files.append(lashes(col).save(out("makeup/lashes-%d.svg" % k)))
-        files.append(lashes(col, mirror=True).save(out("makeup/lashes-%d-r.svg" % k)))
         files.append(mascara(col).save(out("makeup/mascara-%d.svg" % k)))
         files.append(lash_icon(col).save(out("makeup/lashes-icon-%d.svg" % k)))
     for k, col in enumerate(SHADES):
         files.append(shade_lid(col).save(out("makeup/shade-%d.svg" % k)))
-        files.append(shade_lid(col, mirror=True).save(out("makeup/shade-%d-r.svg" % k)))
         files.append(shade_brush(col).save(out("makeup/shade-brush-%d.svg" % k)))
         files.append(pan_icon(col).save(out("makeup/shade-icon-%d.svg" % k)))
     for k, col in enumerate(LENSES):
@@ -565,7 +562,6 @@ def build():
         files.append(eye_icon(col).save(out("makeup/lens-icon-%d.svg" % k)))
     for k, (col, glitter) in enumerate(LINERS):
         files.append(liner(col, glitter).save(out("makeup/liner-%d.svg" % k)))
-        files.append(liner(col, glitter, mirror=True).save(out("makeup/liner-%d-r.svg" % k)))
         files.append(glitter_icon(col, glitter).save(out("makeup/liner-icon-%d.svg" % k)))
     for k, (style, col) in enumerate(GLASSES):
         files.append(glasses(style, col).save(out("makeup/glasses-%d.svg" % k)))

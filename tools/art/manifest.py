@@ -9,6 +9,7 @@ import cut_styles
 import cut_tools
 import facespa_art
 import girls
+import hands
 import tools_art
 from svglib import ART, ROOT
 
@@ -218,6 +219,24 @@ def write(files):
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), FX_NOTES.get(n, "")))
     for r in by.get(".", []):
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), "game icon: the blonde girl's face with a flower and sparkles on a rounded pink tile"))
+    w("")
+    w("## Hands and feet (content/art/hands/, tools/art/hands.py)")
+    w("")
+    w("Bare nails; a standard nail sprite is %dx%d with the nail (%dx%d) centred. Nail offsets from the drawing's centre" % (
+        hands.NAIL_CANVAS + (hands.NAIL_W, hands.NAIL_H)))
+    w("in world units, scene rotation (degrees, counter-clockwise) and the nail sprite's x and y scale:")
+    w("")
+    w("| drawing | nail | world offset | rotation | scale |")
+    w("|---|---|---|---|---|")
+    for name, nails in (("hand", hands.HAND_NAILS_WORLD), ("foot", hands.FOOT_NAILS_WORLD)):
+        for i, (x, y, r, sx, sy) in enumerate(nails):
+            w("| %s | %d | (%.2f, %.2f) | %g | (%.3f, %.3f) |" % (name, i, x, y, r, sx, sy))
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("hands", []):
+        n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), hands.NOTES.get(n, "")))
     w("")
     for folder, title in (("shop", "Supermarket (content/art/shop/, tools/art/shop_art.py and shop_items.py)"),
                           ("photo", "Photo studio (content/art/photo/, tools/art/photo_art.py)")):

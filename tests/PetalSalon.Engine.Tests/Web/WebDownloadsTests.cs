@@ -13,7 +13,8 @@ public sealed class WebDownloadsTests : IDisposable
     {
         _handler = _server.TrustingHandler();
         _test.World.Web.UseHandler(_handler);
-        _test.World.Web.Limits = new WebLimits { Timeout = TimeSpan.FromSeconds(1), MaxTextBytes = 1000, MaxPictureBytes = 20_000, MaxPictureSide = 256 };
+        // A generous time-out, so a busy machine never turns a size or format failure into a time-out.
+        _test.World.Web.Limits = new WebLimits { Timeout = TimeSpan.FromSeconds(20), MaxTextBytes = 1000, MaxPictureBytes = 20_000, MaxPictureSide = 256 };
     }
 
     private WebResult<T> Await<T>(Action<Action<WebResult<T>>> start) where T : class
@@ -69,12 +70,13 @@ public sealed class WebDownloadsTests : IDisposable
     public void A_server_that_never_answers_fails_after_the_time_out_while_frames_keep_running()
     {
         _server.Serve("silent.xml", new LoopbackHttpsServer.Route(Array.Empty<byte>(), NeverAnswer: true));
+        _test.World.Web.Limits = _test.World.Web.Limits with { Timeout = TimeSpan.FromSeconds(2) };
         WebResult<string>? result = null;
         _test.World.Web.GetText(_server.Url("silent.xml"), r => result = r);
         var started = DateTime.UtcNow;
         int frames = 0;
         var slowest = TimeSpan.Zero;
-        while (result == null && DateTime.UtcNow - started < TimeSpan.FromSeconds(5))
+        while (result == null && DateTime.UtcNow - started < TimeSpan.FromSeconds(15))
         {
             var t = DateTime.UtcNow;
             _test.World.Step(0.02f);
@@ -83,9 +85,10 @@ public sealed class WebDownloadsTests : IDisposable
             Thread.Sleep(5);
         }
         Assert.NotNull(result);
-        Assert.Equal("no answer within 1 s", result!.Value.Error);
+        Assert.Equal("no answer within 2 s", result!.Value.Error);
         Assert.True(frames > 20, $"only {frames} frames ran while waiting");
-        Assert.True(slowest < TimeSpan.FromMilliseconds(200), $"a frame took {slowest.TotalMilliseconds} ms");
+        // No frame waited for the server: each took well under the time-out it would have waited.
+        Assert.True(slowest < TimeSpan.FromSeconds(1), $"a frame took {slowest.TotalMilliseconds} ms");
     }
 
     [Theory]

@@ -37,6 +37,10 @@ public readonly record struct Contact(Component Toucher, SceneObject Spot)
 
     public void Close() => LevelSwitches.SetCircle(Spot, false);
 
+    /// <summary>The spot still counts: its circle trigger is on. Contacts found in one physics step
+    /// all arrive, even after an earlier one of them closed the spot (or finished its step).</summary>
+    public bool IsOpen => Spot.GetComponent<CircleTrigger>()?.Enabled ?? false;
+
     public void HideSprite() => LevelSwitches.SetSprite(Spot, false);
 
     /// <summary>Switches the spot's mask off again after <paramref name="seconds"/> (a shine that

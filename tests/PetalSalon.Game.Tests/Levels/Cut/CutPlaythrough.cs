@@ -160,6 +160,8 @@ public sealed class CutPlaythrough(CutHost level, Action<string, string>? before
         Assert.Equal(0, level.Alpha("/Girl/GrowingHairs/Crown"), 3);
         Assert.False(level.Shown(Straightener + "/Steam"), "the straightener still steams after 22 s");
         Assert.Equal(1, level.Manager.CurrentPage);
+        RunUntilTime(touched + 23.9);
+        Assert.Equal(1, level.Manager.CurrentPage);
         RunUntilTime(touched + 24.05);
         Assert.Equal(2, level.Manager.CurrentPage);
         Assert.False(Sound("Staightner").IsPlaying);

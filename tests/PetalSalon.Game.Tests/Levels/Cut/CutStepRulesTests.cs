@@ -26,6 +26,27 @@ public class CutStepRulesTests
         Assert.False(level.BoxOn(CutHost.Comb));
     }
 
+    [Fact]
+    public void Spots_reached_in_the_step_that_completes_the_comb_count_no_more()
+    {
+        using var level = new CutHost("Level2");
+        var play = new CutPlaythrough(level);
+        play.Start();
+        // All twelve spots on one place: the comb reaches them in one physics step, and the
+        // eleventh completes the step before the twelfth is reported.
+        var place = level.Find("/CombMask").GetChild(0).Transform.Position;
+        foreach (var spot in level.Find("/CombMask").Children) spot.Transform.Position = place;
+        play.Sweep(CutHost.Comb, [LevelHost.Flat(place)]);
+        Assert.False(level.SliderShown, "a spot reached with the last one counted on after the comb was done");
+        Assert.True(level.BoxOn(CutHost.Scissors));
+
+        // So the scissors step starts from nothing: seven locks do not complete it.
+        var scissors = level.Find(CutHost.Scissors);
+        for (int i = 0; i < 7; i++) level.Manager.ScessorCollider(scissors);
+        Assert.Equal(0.875f, level.Slider, 4);
+        Assert.False(level.BoxOn(CutHost.GrowOil));
+    }
+
     /// <summary>The locks given to the scissors (indexes into the scene's eight; -1 an empty
     /// entry), how many are gone (removed) before the first cut, and the cuts that complete.</summary>
     public static TheoryData<int[], int, int> LockLists => new()

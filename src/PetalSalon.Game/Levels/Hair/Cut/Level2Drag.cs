@@ -52,8 +52,6 @@ public sealed class Level2Drag : Component, IDragTool
     public bool isDown => drag.IsDown;
     /// <summary>The tool touched the return strip.</summary>
     public bool HitBlack => drag.HitBlack;
-    /// <summary>The straight-hair fade is running on this tool.</summary>
-    public bool Fading => isFadding && !isFadding2;
 
     // ---- editor fields ----
 
@@ -89,7 +87,7 @@ public sealed class Level2Drag : Component, IDragTool
     protected override void Update()
     {
         drag.Update();
-        if (Fading) FadeStraightHairIn();
+        if (isFadding && !isFadding2) FadeStraightHairIn();
     }
 
     /// <summary>The straight hair and each of its pieces in turn come in a little; the value
