@@ -10,8 +10,8 @@ namespace PetalSalon.Game.Tests.Levels;
 /// </summary>
 public sealed class HandSpaHost(string scene = "handSpa", int girl = 0) : LevelHost(scene, girl)
 {
-    public const string Shampoo = "/gridTool/Slot0/shampoo", Lotion = "/gridTool/Slot0/lotion", Shower = "/gridTool/Slot1/shower";
-    public const string Towel = "/gridTool/Slot2/towel", Brush = "/gridTool/Slot3/BrushHolder/brush";
+    public const string Shampoo = "/gridTool/Slot0/shampoo", Lotion = "/gridTool/Slot3/lotion", Shower = "/gridTool/Slot1/shower";
+    public const string Towel = "/gridTool/Slot2/towel", Brush = "/gridTool/Slot4/BrushHolder/brush";
     public const string Cutter = "/gridTool2/Slot0/cutter", Filer = "/gridTool2/Slot1/filer", RubHand = "/Spa/RubHolder/handRub2";
 
     public handSpa Manager => Get<handSpa>("/Spa");

@@ -90,7 +90,7 @@ public class HandSpaPlaythroughTests
         reports["towel"] = level.Fill(Towel, level.At("/Hand/handCollider"), 0.02f);
         Assert.Equal(0f, level.Alpha("/Hand/WaterDrops"));
 
-        // 4 lotion on the wrinkles (it takes the shampoo's place on the tray).
+        // 4 lotion on the wrinkles (it comes as the shampoo goes).
         level.WaitReady(Lotion);
         Assert.False(level.Shown(Shampoo));
         Before("4 lotion", Lotion);
@@ -100,6 +100,7 @@ public class HandSpaPlaythroughTests
 
         // 5 the hand rubs it in: the finger goes down anywhere, the hand jumps there and follows.
         level.Host.RunUntil(() => m.isHandRubTurn2, 3f, "the hand rub");
+        Before("5 hand rub", RubHand);
         Assert.True(level.Shown("/Spa/HandIndi"));
         Assert.Equal(level.Find("/Hand/wrinkles").Transform.Position + new Vector3(-0.55f, 0.4f, 0), level.Find("/Spa/HandIndi").Transform.Position);
         var away = new Vector2(3f, -1f);
