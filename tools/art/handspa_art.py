@@ -307,7 +307,7 @@ NOTES = {
     "water-drops": "water drops on the hand or foot (full layer, faded)",
     "wrinkles": "dry lines on the back of the hand or the top of the foot (centred at WRINKLES)",
     "lotion-drop": "a dollop of lotion (on the wrinkles)",
-    "long-nail": "a long yellowed nail on the standard nail sprite, grown 70 px upwards on both ends of the canvas (pivot = nail centre)",
+    "long-nail": "a long yellowed nail on the standard nail sprite, grown 70 px past its free edge (the canvas padded 70 px at both ends, so the pivot stays the nail centre)",
     "nail-circle": "the ring over a nail still to be treated",
     "finger": "one finger close up with a short neat nail (CLOSE_NAIL)", "toe": "the big toe close up with a short neat nail",
     "finger-tip": "the long nail past the free edge (close-up layer)", "toe-tip": "the long toenail past the free edge",
