@@ -19,6 +19,16 @@ public static class SceneNames
     /// <summary>The hair wash level, where the face spa's next button goes.</summary>
     public const string HairWash = "Level1";
     public const string FaceSpa = "Level8";
+    /// <summary>The makeup level, where the spa hub's next button goes.</summary>
+    public const string Makeup = "Level6";
+    /// <summary>The spa hub, where the nail painting's back button goes.</summary>
+    public const string SpaHub = "level9";
+    /// <summary>The spa hub's replay names the hub "Level9" (an alias).</summary>
+    public const string SpaHubReplay = "Level9";
+    public const string HandNailPaint = "handNailPaint";
+    /// <summary>The nail painting's next scene.</summary>
+    public const string NailColor = "nailColor";
 
-    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap, HairWash, FaceSpa];
+    public static readonly IReadOnlyList<string> All = [Load, MainMenu, MainScene, GoogleUmpScene, GirlSelection, Selection, LevelMap, HairWash, FaceSpa,
+        Makeup, SpaHub, SpaHubReplay, HandNailPaint, NailColor];
 }
