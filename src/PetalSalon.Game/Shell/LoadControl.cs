@@ -10,7 +10,11 @@ public sealed class LoadControl : Component
     /// <summary>Present in the scene, not used.</summary>
     public LoadSceneControl? loadCtrl;
 
-    protected override void Start() => Invoke(nameof(loadHome), delay);
+    protected override void Start()
+    {
+        World.Scenes.Prepare(SceneNames.MainMenu); // the splash's wait is time to get its art ready
+        Invoke(nameof(loadHome), delay);
+    }
 
     private void loadHome() => World.Scenes.Load(SceneNames.MainMenu);
 }

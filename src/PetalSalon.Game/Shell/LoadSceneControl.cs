@@ -32,6 +32,7 @@ public sealed class LoadSceneControl : Component
         {
             AdMobManager.Instance!.isStart = false;
             toBeloadScene = sceneName;
+            World.Scenes.Prepare(sceneName); // the ad break is time to get its art ready
             Log("showing load Panel 1");
             CallIntilAd();
             return;
@@ -82,12 +83,14 @@ public sealed class LoadSceneControl : Component
 
     private IEnumerator GotoScene(string sceneName)
     {
+        World.Scenes.Prepare(sceneName);
         yield return Wait.Seconds(delayTime);
         World.Scenes.Load(sceneName);
     }
 
     private IEnumerator GotoSceneWithAds(string sceneName)
     {
+        World.Scenes.Prepare(sceneName);
         yield return Wait.Seconds(delayTime);
         World.Scenes.Load(sceneName);
         var group = Object.GetComponent<UiGroup>();

@@ -43,6 +43,7 @@ public sealed class girlSelection : Component
     /// the level is picked again.</summary>
     private IEnumerator GoToLevelMap()
     {
+        World.Scenes.Prepare(SceneNames.LevelMap);
         yield return Wait.Seconds(1f);
         World.Scenes.Load(SceneNames.LevelMap);
     }

@@ -80,6 +80,7 @@ public sealed class selectionController : Component
 
     private IEnumerator LoadChosenLevel(string scene)
     {
+        World.Scenes.Prepare(scene);
         yield return Wait.Seconds(1f);
         World.Scenes.Load(scene);
     }

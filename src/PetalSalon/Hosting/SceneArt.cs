@@ -11,7 +11,7 @@ namespace PetalSalon.Desktop.Hosting;
 /// the level buttons wait before they load), its pictures are prepared on a worker from what it
 /// drew last time, and uploaded a page per frame while the old scene still shows; the first frame
 /// of the new scene then only hands them over. After that frame every picture the new scene
-/// neither drew nor had prepared is let go.
+/// neither drew nor had prepared is let go, and the memory goes back to the system.
 /// </summary>
 public sealed class SceneArt
 {
@@ -83,11 +83,12 @@ public sealed class SceneArt
         if (!_releaseAfterFrame || _art == null) return;
         _releaseAfterFrame = false;
         _art.ReleaseUnwanted();
+        NativeMemory.GiveBack(); // a few milliseconds, once per scene change
     }
 
     private void OnPreparing(string scene)
     {
-        if (_art == null || _pictureHeight == 0) return;
+        if (_art == null || _pictureHeight == 0 || _next?.Scene == scene) return;
         var wanted = Planned(scene);
         if (wanted.Count == 0) return;
         Drop();

@@ -304,4 +304,25 @@ public class FrameOrderTests
         Assert.Equal(["Keeper", "New"], world.Roots.Select(r => r.Name));
         Assert.Equal("Second", world.Scenes.ActiveName);
     }
+
+    [Fact]
+    public void Announcing_a_scene_tells_the_host_its_own_name_and_loads_nothing()
+    {
+        using var world = NewWorld();
+        world.Scenes.Register("First", w => w.CreateObject("Old"));
+        world.Scenes.Register("Second", w => w.CreateObject("New"));
+        world.Scenes.Alias("Next", "Second");
+        world.Scenes.LoadImmediately("First");
+        var announced = new List<string>();
+        world.Scenes.Preparing += announced.Add;
+
+        world.Scenes.Prepare("Next");
+        world.Scenes.Prepare("Nowhere"); // left to the load to report
+        world.Step(0.01f);
+
+        Assert.Equal(["Second"], announced);
+        Assert.Equal("First", world.Scenes.ActiveName);
+        Assert.False(world.Scenes.LoadPending);
+        Assert.Equal(0, world.Log.ErrorCount);
+    }
 }

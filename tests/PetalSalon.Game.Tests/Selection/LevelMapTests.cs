@@ -21,10 +21,14 @@ public class LevelMapTests
     {
         using var game = OpenMap();
         var buttons = game.Get<selectionController>("/Manager").LevelNumbers;
+        var announced = new List<string>();
+        game.World.Scenes.Preparing += announced.Add;
         game.RunFor(0.3f); // mid-pulse
         Assert.All(buttons, b => Assert.NotNull(b.GetComponent<ScaleHelper2>()));
 
         game.Tap("/Canvas/Page1/Level1");
+        game.Step();
+        Assert.Equal(["Level1"], announced); // its art can get ready during the wait
         Assert.Equal("Level1", game.World.Store.GetString("LevelSelected"));
         Assert.True(game.Get<SoundSource>("/Sounds/touch").IsPlaying);
         Assert.True(game.Get<ParticleEffect>("/Sparkle").IsPlaying);

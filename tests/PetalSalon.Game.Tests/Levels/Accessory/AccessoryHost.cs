@@ -15,6 +15,7 @@ public sealed class AccessoryHost(string scene, int girl = 0) : LevelHost(scene,
     public const string Spray = "/Tools/shiner";
     public const string ColorButton = "/Tools/ColorButton";
     public const string NextGrid = "/Tools/NextGrid";
+    public const string Tick = "/Tools/Tick";
     /// <summary>A point on the hair the spray is held over.</summary>
     public static readonly Vector2 Hair = new(-0.75f, 3.2f);
 

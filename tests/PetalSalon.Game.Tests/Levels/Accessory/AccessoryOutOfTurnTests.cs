@@ -8,6 +8,7 @@ public class AccessoryOutOfTurnTests
     [
         new(AccessoryHost.ColorButton, 0, Tapped: true),
         new(AccessoryHost.Brush, 0),
+        new(AccessoryHost.Tick, 0, Tapped: true),
         new(AccessoryHost.Spray, 0),
         new(AccessoryHost.NextGrid, 0, Tapped: true),
     ];

@@ -78,7 +78,7 @@ public class AccessoryPlaythroughTests
         Assert.False(level.Shown("/Mask"));
         Assert.False(level.Shown(AccessoryHost.Brush));
         Assert.False(level.SliderShown);
-        Assert.True(level.Shown("/Canvas/Tick"));
+        Assert.True(level.Shown(AccessoryHost.Tick));
         Assert.Equal(MaskInteraction.VisibleInsideMask, level.Upper.MaskInteraction);
         Assert.Equal(MaskInteraction.VisibleOutsideMask, level.Lower.MaskInteraction);
         Assert.Equal(own + "3.svg", level.Lower.Sprite!.Path);
@@ -86,9 +86,10 @@ public class AccessoryPlaythroughTests
         Assert.Equal(1f, m.sb.Value);
 
         // 4 the tick: the spray can be used, brush and grid go.
-        Before("tick");
-        level.Host.TapUi("/Canvas/Tick");
+        Before("tick", AccessoryHost.Tick);
+        level.Tap(AccessoryHost.Tick);
         level.Run(0.7f);
+        Assert.False(level.Shown(AccessoryHost.Tick));
         Assert.True(level.BoxOn(AccessoryHost.Spray));
         Assert.Equal(level.At("/GridposBack"), level.At("/StyleGrid"));
 

@@ -26,11 +26,11 @@ public class AccessoryRandomTouchTests
     {
         var world = level.World;
         var paths = new List<string> { AccessoryHost.ColorButton, AccessoryHost.Brush, AccessoryHost.Spray, AccessoryHost.NextGrid,
-            "/Girl/Decor/flower", "/Girl/Decor/HairBands", "/Girl/Decor/ribbon" };
+            "/Tools/Tick", "/Girl/Decor/flower", "/Girl/Decor/HairBands", "/Girl/Decor/ribbon" };
         paths.AddRange(Enumerable.Range(1, 8).Select(level.StyleButton));
         foreach (var list in new[] { "/Flowers", "/Bands", "/Ribbons" })
             paths.AddRange(level.Find(list + "/Content").Children.Select(c => c.Path));
-        foreach (var ui in new[] { "/Canvas/Tick", "/Canvas/Pages/0", "/Canvas/Pages/1", "/Canvas/Pages/2" })
+        foreach (var ui in new[] { "/Canvas/Pages/0", "/Canvas/Pages/1", "/Canvas/Pages/2" })
         {
             var canvas = level.Get<UiRect>(ui).CanvasCenter;
             yield return world.Ui.CanvasToWorld(canvas);

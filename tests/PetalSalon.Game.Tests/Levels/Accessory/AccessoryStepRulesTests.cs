@@ -44,10 +44,10 @@ public class AccessoryStepRulesTests
         for (int i = 0; i < 29; i++) PaintOne(level, spots[i]);
         Assert.Equal(29, level.MasksOn);
         Assert.Equal(29f / 40f, level.Slider, 4);
-        Assert.False(level.Shown("/Canvas/Tick"));
+        Assert.False(level.Shown(AccessoryHost.Tick));
 
         PaintOne(level, spots[29]);
-        Assert.True(level.Shown("/Canvas/Tick"));
+        Assert.True(level.Shown(AccessoryHost.Tick));
         Assert.False(level.Shown("/Mask"));
         Assert.False(level.SliderShown);
         Assert.Equal(0f, level.Slider);
@@ -78,7 +78,7 @@ public class AccessoryStepRulesTests
         Assert.Equal(MaskInteraction.VisibleOutsideMask, level.Upper.MaskInteraction);
         level.PaintAll();
         level.Run(0.7f);
-        Assert.True(level.Shown("/Canvas/Tick"));
+        Assert.True(level.Shown(AccessoryHost.Tick));
         Assert.Equal(MaskInteraction.VisibleOutsideMask, level.Lower.MaskInteraction);
         Assert.EndsWith("/girl1/5.svg", level.Lower.Sprite!.Path);
     }
@@ -91,7 +91,7 @@ public class AccessoryStepRulesTests
         level.PickStyle(1);
         level.PaintAll();
         level.Run(0.7f);
-        level.Host.TapUi("/Canvas/Tick");
+        level.Tap(AccessoryHost.Tick);
         level.Run(0.7f);
 
         var m = level.Manager;

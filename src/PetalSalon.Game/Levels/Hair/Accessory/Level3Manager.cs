@@ -204,9 +204,12 @@ public sealed class Level3Manager : Component, ILevel
         LowerLayer.MaskInteraction = MaskInteraction.VisibleOutsideMask;
     }
 
-    /// <summary>The tick: the style is kept, the spray can be used, brush and grid go away.</summary>
+    /// <summary>The tick: the style is kept, the spray can be used, brush and grid go away. The
+    /// tick itself goes too: pressed again after the spraying it would bring the finished spray
+    /// back.</summary>
     public void Tick()
     {
+        TickButton.SetActive(false);
         ToolMoves.MakeUsable(Spray);
         SetAnimation(Spray, true);
         Tween.MoveTo(PaintBrush, BrushAway, GridSeconds).Local().Ease(EaseType.EaseOutBounce).Loop(LoopType.None);
