@@ -414,6 +414,17 @@ def toe(girl):
     return s
 
 
+def ring():
+    """A little gold ring with a heart gem, worn on the close-up finger or toe."""
+    s = SVG(340, 90)
+    metal = s.lin([(0, "#FFF2B0"), (0.5, GOLD), (1, "#C8901E")], 0, 20, 0, 80)
+    s.add(path("M12,30 Q170,70 328,30 L328,58 Q170,98 12,58 Z", fill=metal, stroke="#A8741A", stroke_width=5, stroke_linejoin="round"),
+          path("M30,40 Q170,74 310,40", fill="none", stroke=WHITE, stroke_width=4, opacity=0.6),
+          path(heart_d(170, 48, 30), fill="#FF5C8A", stroke="#C2185B", stroke_width=4),
+          path(sparkle_d(160, 38, 9), fill=WHITE))
+    return s
+
+
 def towel():
     """A folded spa towel the close-up rests on."""
     s = SVG(900, 520)
@@ -462,6 +473,17 @@ def icon(kind, colour=None):
     return s
 
 
+def done_button():
+    """The done button: a mint disc with a big white tick."""
+    s = SVG(200, 200)
+    c = "#3CC48B"
+    s.add(circle(100, 100, 90, fill=s.vol(c, 10, 10, 190, 190), stroke=outline_of(c), stroke_width=10),
+          path("M55,104 L88,136 L148,68", fill="none", stroke=outline_of(c), stroke_width=34, stroke_linecap="round", stroke_linejoin="round"),
+          path("M55,104 L88,136 L148,68", fill="none", stroke=WHITE, stroke_width=22, stroke_linecap="round", stroke_linejoin="round"),
+          ellipse(70, 50, 30, 14, fill=WHITE, opacity=0.4))
+    return s
+
+
 def background():
     """The nail salon: a soft lilac wall with hearts, a shelf of polish bottles, a pink table."""
     s = SVG(1100, 2000)
@@ -470,9 +492,12 @@ def background():
     for i in range(40):
         x, y = rnd.uniform(0, 1100), rnd.uniform(0, 1300)
         s.add(path(heart_d(x, y, rnd.uniform(10, 22)), fill=WHITE, opacity=0.55))
-    s.add(rect(120, 300, 860, 26, 12, fill="#E7C7A5", stroke="#B98D66", stroke_width=6))
-    for i, (n, c) in enumerate(POLISH_COLOURS):
-        s.add(bottle(s, 180 + i * 106, 240, 0.9, c))
+    s.add(path("M0,300 Q550,420 1100,300", fill="none", stroke="#C9A7F5", stroke_width=6))
+    for i in range(11):
+        t = (i + 0.5) / 11
+        x, y = t * 1100, 300 + 120 * 4 * t * (1 - t) * 0.5 * 2 / 2
+        c = [CHERRY, SUNFLOWER, TURQUOISE, "#B388EB"][i % 4]
+        s.add(path(poly_d([(x - 34, y - 6), (x + 34, y - 6), (x, y + 60)]), fill=c, stroke=outline_of(c), stroke_width=4, stroke_linejoin="round"))
     s.add(rect(0, 1380, 1100, 620, fill=s.lin([(0, "#FFC6DA"), (1, "#F59BBE")], 0, 1380, 0, 2000)),
           rect(0, 1380, 1100, 30, fill="#FFE0EC"))
     return s
@@ -500,8 +525,10 @@ def build():
         files.append(icon(kind).save(out("nails/icon-%s.svg" % kind)))
     files.append(bare_nail().save(out("nails/bare-nail.svg")))
     files.append(brush().save(out("nails/brush.svg")))
+    files.append(done_button().save(out("nails/done.svg")))
     files.append(nail_circle().save(out("nails/nail-circle.svg")))
     files.append(towel().save(out("nails/towel.svg")))
+    files.append(ring().save(out("nails/ring.svg")))
     files.append(panel(1000, 300, "#E7D7FF").save(out("nails/bar-panel.svg")))
     files.append(panel(760, 520, "#FFE1EE").save(out("nails/grid-panel.svg")))
     for i, girl in enumerate(girls.GIRLS):
