@@ -20,13 +20,15 @@ internal static class ScenesBench
     public const string WindowMode = "scenes-window";
     private static readonly (int W, int H)[] Sizes = [(540, 960), (1080, 1920)];
 
-    /// <summary>Takes no options; the signature is the one every bench's entry has.</summary>
-    public static int Run(string[] _)
+    /// <summary>With --plain the game draws the reference way (every command, a whole texture per
+    /// picture), to compare with.</summary>
+    public static int Run(string[] args)
     {
+        bool plain = args.Contains("--plain");
         var rows = new List<Row>();
         foreach (var (w, h) in Sizes)
         {
-            var child = RunChild($"{w}x{h}");
+            var child = RunChild($"{w}x{h}", plain);
             if (child == null) return 1;
             rows.AddRange(child);
         }
@@ -49,7 +51,7 @@ internal static class ScenesBench
     private sealed record Row(string Kind, string Scene, string Size, double MedianMs, double WorstMs, double ChangeMs, double PeakMb, string Trail, string Drawn = "");
 
     /// <summary>Runs this benchmark's window mode at one size and reads its result lines.</summary>
-    private static List<Row>? RunChild(string size)
+    private static List<Row>? RunChild(string size, bool plain)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -59,6 +61,7 @@ internal static class ScenesBench
         };
         start.ArgumentList.Add(WindowMode);
         start.ArgumentList.Add(size);
+        if (plain) start.ArgumentList.Add("--plain");
         using var process = Process.Start(start)!;
         var errors = new List<string>();
         process.ErrorDataReceived += (_, e) => { if (e.Data is { } line && line.StartsWith("error:", StringComparison.Ordinal)) lock (errors) errors.Add(line); };
@@ -104,6 +107,7 @@ internal static class ScenesBench
             Frames = int.MaxValue,
             WindowWidth = w,
             WindowHeight = h,
+            PlainDrawing = args.Contains("--plain"),
             // Kept between runs, so the art cache is warm from the second run on.
             DataDir = Path.Combine(Path.GetTempPath(), "petalsalon-bench-scenes"),
         };

@@ -47,6 +47,30 @@ def bubble():
     return s
 
 
+# Celebration bursts fly out over light walls and pale hair: they get a deep rim and full colour.
+BURST_RIM = "#7A3E8E"
+
+
+def burst_sparkle():
+    s = SVG(64, 64)
+    c = SUNFLOWER
+    s.add(path(sparkle_d(32, 32, 29, 0.24), fill=s.vol(c, 4, 4, 60, 60, hi=0.5), stroke=BURST_RIM, stroke_width=3.5,
+               stroke_linejoin="round"),
+          path(sparkle_d(32, 32, 11, 0.3), fill="#FFFFFF", opacity=0.85))
+    return s
+
+
+def burst_bubble():
+    s = SVG(64, 64)
+    c = "#7FD6E0"
+    s.add(circle(32, 32, 27, fill=s.rad([(0, "#FFFFFF", 0.35), (0.7, c, 0.45), (1, darken(c, 0.1), 0.85)], 32, 32, 27),
+                 stroke=darken(c, 0.45), stroke_width=4),
+          path("M15,30 A17 17 0 0 1 30,15", fill="none", stroke="#FFFFFF", stroke_width=5.5, stroke_linecap="round"),
+          circle(41, 43, 3.5, fill="#FFFFFF"),
+          path("M45,21 A16 16 0 0 1 49,29", fill="none", stroke="#FF8FB1", stroke_width=3, stroke_linecap="round"))
+    return s
+
+
 def drop_path(cx, cy, r):
     """Drop whose round bottom has centre (cx, cy) and radius r; the point is above."""
     return "M%s C%s %s %s A%s %s 0 1 1 %s C%s %s %s Z" % (
@@ -158,6 +182,8 @@ def build():
         sparkle().save(out("fx/sparkle.svg")),
         heart().save(out("fx/heart.svg")),
         bubble().save(out("fx/bubble.svg")),
+        burst_sparkle().save(out("fx/burst-sparkle.svg")),
+        burst_bubble().save(out("fx/burst-bubble.svg")),
         water_drop().save(out("fx/water-drop.svg")),
         steam_puff().save(out("fx/steam-puff.svg")),
         confetti().save(out("fx/confetti.svg")),

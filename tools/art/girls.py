@@ -7,6 +7,7 @@ lines up exactly (they share the same Frame). Only the parameters in GIRLS diffe
 import math
 
 from svglib import *  # noqa: F401,F403
+from svglib import _rgb
 
 # ---------------------------------------------------------------- the girls
 GIRLS = [
@@ -65,10 +66,6 @@ def sway(pts, amp, top=-1.6, span=3.2):
         t = max(0.0, min(1.0, (y - top) / span))
         out.append((x + amp * (t ** 1.25), y - abs(amp) * 0.12 * t))
     return out
-
-
-def shrink(pts, k, about=(0.0, -0.3)):
-    return [(about[0] + (x - about[0]) * k, about[1] + (y - about[1]) * k) for (x, y) in pts]
 
 
 def mirror(pts):
@@ -134,30 +131,44 @@ def hair_shapes(kind, wet=False):
 
 
 # ---------------------------------------------------------------- painters
+# In the dryer's air the hair keeps its outline (only its ends stir a little); the strands inside
+# it swing with the full amount.
+OUTLINE_SWAY = 0.2
+
+
 def _shape_d(fr, style, pts, wet=False):
     P = fr.ps(pts)
     if style == "smooth":
         return smooth_d(P)
-    return scallop_d(P, bulge=1.03 if wet else 1.2)
+    return scallop_d(P, bulge=1.2)
+
+
+def _luminance(c):
+    r, g, b = _rgb(c)
+    return (0.2126 * r + 0.7152 * g + 0.0722 * b) / 255
+
+
+def wet_colour(col):
+    """Wet hair is a shade darker; dark hair only a little, so it does not turn into a black cap."""
+    return darken(col, 0.3 if _luminance(col) > 0.3 else 0.1)
 
 
 def paint_hair(s, fr, girl, part, amp=0.0, wet=False):
-    """part is 'back' or 'front'. amp bends the hair sideways (dryer wind)."""
+    """part is 'back' or 'front'. amp bends the hair sideways (dryer wind). The wet hair has the
+    dry hair's outline and shape, so where it shows it is the same hair, wet."""
     sh = hair_shapes(girl["kind"], wet)
-    col = girl["hair"]
-    if wet:
-        col = darken(col, 0.3)
+    dry = girl["hair"]
     if part == "back":
-        col = darken(col, 0.1)
-    ol = outline_of(col)
+        dry = darken(dry, 0.1)
+    col = wet_colour(dry) if wet else dry
+    ol = outline_of(dry)
     x0, y0 = fr.p((-1.8, -2.0))
     x1, y1 = fr.p((1.8, 1.5))
     grad = s.lin([(0, lighten(col, 0.28 if not wet else 0.12)), (0.5, col), (1, darken(col, 0.16))], x0, y0, x1, y1)
     items = []
     shapes = sh[part]
-    k = 0.985 if wet else 1.0
     for style, pts in shapes:
-        pts = sway(shrink(pts, k), amp)
+        pts = sway(pts, amp * OUTLINE_SWAY)
         d = _shape_d(fr, style, pts, wet)
         items.append(path(d, fill=grad, stroke=ol, stroke_width=fr.sw, stroke_linejoin="round"))
     sc = fr.s
@@ -180,7 +191,7 @@ def paint_hair(s, fr, girl, part, amp=0.0, wet=False):
                     pt((cx - 2 * r, cy)), f(r), f(r), f(2 * r), f(r), f(r), f(2 * r)),
                     fill="none", stroke=strand_col, stroke_width=fr.sw * 0.7, stroke_linecap="round", opacity=0.6))
             else:
-                pts = sway(shrink(st, k), amp)
+                pts = sway(st, amp)
                 items.append(path(smooth_d(fr.ps(pts), closed=False), fill="none", stroke=strand_col,
                                   stroke_width=fr.sw * (0.9 if not wet else 0.7), stroke_linecap="round", opacity=0.55))
         hl = lighten(col, 0.45 if not wet else 0.6)

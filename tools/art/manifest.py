@@ -37,6 +37,8 @@ UI_NOTES = {
 FX_NOTES = {
     "particle-soft": "white radial soft dot; tint in code", "star": "gold star particle", "sparkle": "white 4-point sparkle; tint in code",
     "heart": "pink heart particle", "bubble": "soap bubble ring with highlight", "water-drop": "blue water drop",
+    "burst-sparkle": "gold 4-point sparkle with a deep plum rim (celebration bursts)",
+    "burst-bubble": "turquoise bubble with a dark rim (celebration bursts)",
     "steam-puff": "soft white steam cloud", "confetti": "white confetti piece; tint in code",
     "white-square": "plain opaque white square; tint in code (solid blocks and bars)",
     "shampoo-drop": "lilac shampoo blob with shine (drop spot sprite)", "conditioner-drop": "pink conditioner blob (drop spot sprite)",
@@ -166,7 +168,8 @@ def write(files):
         "shampoo": "turquoise shampoo bottle, cap closed", "shampoo-open": "same bottle, flip cap open, lilac drop at the nozzle",
         "conditioner": "pink round squeeze bottle, sunflower cap", "conditioner-open": "same, cap off beside it, pink drop at the nozzle",
         "towel": "folded striped pink towel", "towel-open": "unfolded towel with fringe", "shower": "hand shower, round spray face, hose stub",
-        "dryer": "pink hair dryer pointing right", "hand": "lilac rubber glove with a foamy sponge in the palm",
+        "dryer": "pink hair dryer, its nozzle pointing right and 35 degrees down", "hand": "lilac rubber glove with a foamy sponge in the palm",
+        "hand-oil": "the same glove with a golden pool of oil in the palm, no foam",
         "oil": "amber dropper bottle", "steamer-button": "round turquoise button with a steam icon (tap target)",
         "steamer-hood": "salon steamer hood on an arm; dome opening (rim centre) at canvas (300, 338), i.e. offset (-50, +88) px; the dome's inside spans x 40..560",
         "return-strip": "soft lilac tray where tools rest (the return strip)",

@@ -32,27 +32,22 @@ def badge():
     return s
 
 
-def smart_banner():
-    """The smart banner slot's own look (before any picture is cached): a lilac pill with hearts and stars."""
-    s = SVG(560, 170)
-    base = LILAC
-    s.add(path(rrect_d(6, 16, 548, 148, 70), fill=darken(base, 0.3), opacity=0.35),
-          path(rrect_d(6, 6, 548, 148, 70), fill=s.lin([(0, lighten(base, 0.35)), (1, base)], 0, 6, 0, 154),
-               stroke=outline_of(base), stroke_width=6),
-          path(rrect_d(30, 20, 500, 34, 17), fill=WHITE, opacity=0.45))
-    for i, x in enumerate((110, 200, 290, 380, 470)):
-        if i % 2 == 0:
-            s.add(path(heart_d(x, 84, 26), fill=lighten(CHERRY, 0.25), stroke=outline_of(CHERRY), stroke_width=4))
-        else:
-            s.add(path(star_d(x, 82, 30, 14, round_r=4), fill=SUNFLOWER, stroke=outline_of(SUNFLOWER), stroke_width=4))
-    return s
-
-
 def banner_holder():
-    """The white card a smart banner's picture sits in."""
-    s = SVG(600, 200)
-    s.add(path(rrect_d(6, 16, 588, 178, 40), fill=darken(LILAC, 0.3), opacity=0.35),
-          path(rrect_d(6, 6, 588, 178, 40), fill=WHITE, stroke=outline_of(LILAC), stroke_width=6))
+    """The smart banner's card: the cached game's picture sits in the window at the left, hearts,
+    stars and a play arrow to its right say 'a game to try'."""
+    s = SVG(600, 170)
+    s.add(path(rrect_d(6, 16, 588, 148, 50), fill=darken(LILAC, 0.3), opacity=0.35),
+          path(rrect_d(6, 6, 588, 148, 50), fill=s.lin([(0, WHITE), (1, lighten(LILAC, 0.45))], 0, 6, 0, 154),
+               stroke=outline_of(LILAC), stroke_width=6),
+          path(rrect_d(22, 12, 150, 136, 28), fill=CREAM, stroke=darken(LILAC, 0.15), stroke_width=4))
+    for i, x in enumerate((230, 300, 370)):
+        if i % 2 == 0:
+            s.add(path(heart_d(x, 82, 24), fill=lighten(CHERRY, 0.25), stroke=outline_of(CHERRY), stroke_width=4))
+        else:
+            s.add(path(star_d(x, 80, 28, 13, round_r=4), fill=SUNFLOWER, stroke=outline_of(SUNFLOWER), stroke_width=4))
+    disc, cy = ui.candy_disc(s, 500, 80, 58, TURQUOISE)
+    s.add(disc)
+    s.add(ui.icon_on_disc(ui.icon_play, TURQUOISE, 505, cy, 0.7))
     return s
 
 
@@ -161,6 +156,14 @@ def icon_info(col, ow, hole):
     return [circle(0, -24, 10, **ui._fill(col, ow)), path(rrect_d(-9, -6, 18, 44, 8), **ui._fill(col, ow))]
 
 
+def icon_gift(col, ow, hole):
+    return [path(rrect_d(-32, -8, 64, 44, 6), **ui._fill(col, ow)),
+            path(rrect_d(-38, -24, 76, 18, 6), **ui._fill(col, ow)),
+            path(rrect_d(-5, -24, 10, 60, 2), fill=hole),
+            path("M0,-24 C-10,-46 -34,-44 -26,-30 C-22,-24 -10,-24 0,-24 Z", **ui._fill(col, ow)),
+            path("M0,-24 C10,-46 34,-44 26,-30 C22,-24 10,-24 0,-24 Z", **ui._fill(col, ow))]
+
+
 def round_button(icon, base):
     s = SVG(160, 160)
     disc, cy = ui.candy_disc(s, 80, 80, 80, base)
@@ -173,7 +176,6 @@ def build():
     files = [
         promo_frame().save(out("ui/promo-frame.svg")),
         badge().save(out("ui/promo-badge.svg")),
-        smart_banner().save(out("ui/smart-banner.svg")),
         banner_holder().save(out("ui/banner-holder.svg")),
         native_card().save(out("ui/native-card.svg")),
         ad_choices().save(out("ui/ad-choices.svg")),
@@ -183,6 +185,7 @@ def build():
         round_button(icon_fish, TURQUOISE).save(out("ui/aquarium.svg")),
         round_button(icon_door, CHERRY).save(out("ui/quit.svg")),
         round_button(icon_info, PLUM).save(out("ui/info.svg")),
+        round_button(icon_gift, SUNFLOWER).save(out("ui/new-game.svg")),
     ]
     for name, (body, stripe) in FISH.items():
         files.append(fish(body, stripe).save(out("fx/%s.svg" % name)))

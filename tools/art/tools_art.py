@@ -187,6 +187,9 @@ def shower():
 
 
 # ================================================================= dryer
+NOZZLE_DROP = 35  # degrees below the horizontal
+
+
 def dryer():
     W, H = 280, 280
     s = SVG(W, H)
@@ -198,26 +201,28 @@ def dryer():
     s.add(path("M118,84 L124,186 C124,196 156,196 156,186 L162,84 Z", fill=_v(s, c, 118, 84, 162, 196), stroke=ol, stroke_width=6,
                stroke_linejoin="round"),
           path(rrect_d(132, 112, 16, 34, 8), fill=SUNFLOWER, stroke=outline_of(SUNFLOWER), stroke_width=4))
-    # barrel and nozzle pointing right
+    # barrel and nozzle pointing right and down by NOZZLE_DROP, so that with the tilt the dryer
+    # takes in the hand (40 degrees) the nozzle points across at the head, not up past it
+    turn = "rotate(%d 118 75)" % NOZZLE_DROP
     s.add(path("M186,46 L246,52 C254,53 258,58 258,64 V86 C258,92 254,97 246,98 L186,104 Z", fill=_v(s, lighten(c, 0.2), 186, 46, 258, 104),
-               stroke=ol, stroke_width=6, stroke_linejoin="round"),
-          path(rrect_d(244, 48, 24, 54, 10), fill=_v(s, "#FFFFFF", 244, 48, 268, 102), stroke=ol, stroke_width=6))
+               stroke=ol, stroke_width=6, stroke_linejoin="round", transform=turn),
+          path(rrect_d(244, 48, 24, 54, 10), fill=_v(s, "#FFFFFF", 244, 48, 268, 102), stroke=ol, stroke_width=6, transform=turn),
+          path("M196,58 H236", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.5, transform=turn))
     s.add(circle(118, 75, 62, fill=_v(s, c, 56, 13, 180, 137), stroke=ol, stroke_width=6),
           path("M96,75 A22 22 0 0 1 118,53", fill="none", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.5))
     # air vent rings at the back
     s.add(circle(118, 75, 36, fill=lighten(c, 0.35), stroke=ol, stroke_width=5))
     for r in (24, 12):
         s.add(circle(118, 75, r, fill="none", stroke=darken(c, 0.1), stroke_width=5))
-    s.add(ellipse(86, 40, 18, 9, fill="#FFFFFF", opacity=0.5, transform="rotate(-35 86 40)"),
-          path("M196,58 H236", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.5))
-    TIPS["dryer.svg"] = (268 - W / 2, 75 - H / 2)
+    s.add(ellipse(86, 40, 18, 9, fill="#FFFFFF", opacity=0.5, transform="rotate(-35 86 40)"))
+    a = math.radians(NOZZLE_DROP)
+    TIPS["dryer.svg"] = (118 + 150 * math.cos(a) - W / 2, 75 + 150 * math.sin(a) - H / 2)
     return s
 
 
-# ================================================================= rubbing hand
-def hand():
-    W, H = 220, 250
-    s = SVG(W, H)
+# ================================================================= rubbing hands
+def _glove(s):
+    """The lilac glove shared by the rubbing hands: fingers up, thumb to the side, cuff below."""
     glove = "#C9B3F0"
     ol = outline_of(glove)
     gr = _v(s, glove, 30, 20, 190, 230, hi=0.35)
@@ -232,6 +237,13 @@ def hand():
     s.add(path(rrect_d(52, 214, 116, 30, 14), fill=lighten(glove, 0.3), stroke=ol, stroke_width=5))
     for (x, y) in ((62, 46), (92, 28), (124, 30), (154, 52)):
         s.add(ellipse(x - 5, y + 14, 5, 10, fill="#FFFFFF", opacity=0.35))
+
+
+def hand():
+    """The shampoo and conditioner hand: a foamy sponge in the palm."""
+    W, H = 220, 250
+    s = SVG(W, H)
+    _glove(s)
     # a foamy sponge in the palm (the tip)
     s.add(path(rrect_d(70, 118, 82, 58, 22), fill=_v(s, SUNFLOWER, 70, 118, 152, 176), stroke=outline_of(SUNFLOWER), stroke_width=5))
     for (x, y) in ((90, 138), (120, 132), (136, 156), (104, 160)):
@@ -242,6 +254,24 @@ def hand():
     for (x, y, r) in ((168, 90, 9), (178, 112, 6), (52, 98, 7)):
         s.add(circle(x, y, r, fill="#FFFFFF", fill_opacity=0.4, stroke="#CFC1EA", stroke_width=2.5))
     TIPS["hand.svg"] = (110 - W / 2, 140 - H / 2)
+    return s
+
+
+def oil_hand():
+    """The oil hand: the bare glove with a golden pool of oil shining in the palm, no foam."""
+    W, H = 220, 250
+    s = SVG(W, H)
+    _glove(s)
+    gold = "#F5B731"
+    s.add(path("M72,150 C70,126 92,114 112,116 C136,118 154,128 150,152 C148,172 128,182 108,180 C86,178 74,168 72,150 Z",
+               fill=s.rad([(0, "#FFF3B8"), (0.55, gold), (1, darken(gold, 0.2))], 100, 136, 44), stroke=outline_of(gold),
+               stroke_width=5, stroke_linejoin="round"))
+    s.add(path("M88,140 C92,130 104,126 114,127", fill="none", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.8),
+          circle(132, 160, 5, fill="#FFFFFF", opacity=0.7))
+    for (cx, cy, r) in ((110, 196, 9), (84, 94, 7)):
+        s.add(path(drop_d(cx, cy, r), fill=gold, stroke=outline_of(gold), stroke_width=3),
+              circle(cx - r * 0.3, cy, r * 0.3, fill="#FFFFFF", opacity=0.8))
+    TIPS["hand-oil.svg"] = (110 - W / 2, 140 - H / 2)
     return s
 
 
@@ -316,6 +346,7 @@ def build():
         shower().save(out("tools/shower.svg")),
         dryer().save(out("tools/dryer.svg")),
         hand().save(out("tools/hand.svg")),
+        oil_hand().save(out("tools/hand-oil.svg")),
         oil().save(out("tools/oil.svg")),
         steamer_button().save(out("tools/steamer-button.svg")),
         steamer_hood().save(out("tools/steamer-hood.svg")),

@@ -20,6 +20,10 @@ GAMES = [
     ("Pony Picnic", "com.petalsalon.ponypicnic", (178, 223, 219), (209, 196, 233), (29, 185, 195)),
     ("Star Garden", "com.petalsalon.stargarden", (255, 248, 225), (255, 204, 188), (255, 201, 40)),
     ("Ocean Spa", "com.petalsalon.oceanspa", (209, 196, 233), (178, 223, 219), (156, 106, 222)),
+    ("Kitty Cafe", "com.petalsalon.kittycafe", (255, 236, 179), (255, 204, 188), (255, 138, 101)),
+    ("Rainbow Rides", "com.petalsalon.rainbowrides", (225, 245, 254), (209, 196, 233), (66, 165, 245)),
+    ("Flower Shop", "com.petalsalon.flowershop", (232, 245, 233), (255, 248, 225), (102, 187, 106)),
+    ("Snow Castle", "com.petalsalon.snowcastle", (237, 231, 246), (225, 245, 254), (126, 87, 194)),
 ]
 
 
@@ -30,15 +34,23 @@ def png(width, height, pixel):
             + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b""))
 
 
-def poster(top, bottom, accent, width, height):
-    """A soft gradient with a big glossy disc and a five-pointed star in it."""
-    cx, cy, r = width / 2, height * 0.45, width * 0.34
+def star_polygon(cx, cy, r_out, r_in, n=5):
+    return [(cx + (r_out if k % 2 == 0 else r_in) * math.cos(math.pi * k / n - math.pi / 2),
+             cy + (r_out if k % 2 == 0 else r_in) * math.sin(math.pi * k / n - math.pi / 2)) for k in range(2 * n)]
 
-    def inside_star(x, y):
-        a = math.atan2(y - cy, x - cx) + math.pi / 2
-        d = math.hypot(x - cx, y - cy)
-        k = (math.cos(math.pi / 5) / math.cos((a % (2 * math.pi / 5)) - math.pi / 5))
-        return d < r * 0.62 * (0.55 + 0.45 * k)
+
+def inside(poly, x, y):
+    hit = False
+    for (x0, y0), (x1, y1) in zip(poly, poly[1:] + poly[:1]):
+        if (y0 > y) != (y1 > y) and x < x0 + (y - y0) * (x1 - x0) / (y1 - y0):
+            hit = not hit
+    return hit
+
+
+def poster(top, bottom, accent, width, height):
+    """A soft gradient with a big glossy disc and a white five-pointed star in it."""
+    cx, cy, r = width / 2, height * 0.45, width * 0.34
+    star = star_polygon(cx, cy + r * 0.05, r * 0.66, r * 0.3)
 
     def pixel(x, y):
         t = y / (height - 1)
@@ -46,9 +58,9 @@ def poster(top, bottom, accent, width, height):
         d = math.hypot(x - cx, y - cy)
         if d < r:
             col = list(accent)
-            if math.hypot(x - (cx - r * 0.35), y - (cy - r * 0.4)) < r * 0.25:
-                col = [min(255, c + 70) for c in col]
-            if inside_star(x, y):
+            if math.hypot(x - (cx - r * 0.45), y - (cy - r * 0.5)) < r * 0.18:
+                col = [min(255, c + 80) for c in col]
+            if inside(star, x, y):
                 col = [255, 255, 255]
         elif d < r + 6:
             col = [max(0, c - 60) for c in accent]

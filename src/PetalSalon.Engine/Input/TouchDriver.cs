@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace PetalSalon.Engine;
@@ -22,9 +23,14 @@ public sealed class TouchDriver
 
     public float FrameSeconds { get; }
 
-    public void TouchDown(Vector2 world) => Screen(_world.Input.WorldToScreen(world), true);
-    public void TouchMove(Vector2 world) => Screen(_world.Input.WorldToScreen(world), true);
-    public void TouchUp(Vector2 world) => Screen(_world.Input.WorldToScreen(world), false);
+    /// <summary>When set, gets each world touch as a replay line ("1.24 down -1.4 -3.14": the game
+    /// time the touch's frame ends at, the action, the point), so a played test can be watched again
+    /// in the window with <c>--replay</c> at the same frame time.</summary>
+    public Action<string>? Record { get; set; }
+
+    public void TouchDown(Vector2 world) => World("down", world, true);
+    public void TouchMove(Vector2 world) => World("move", world, true);
+    public void TouchUp(Vector2 world) => World("up", world, false);
     public void Tap(Vector2 world) { TouchDown(world); TouchUp(world); }
 
     /// <summary>Presses at <paramref name="from"/>, moves in a straight line to <paramref name="to"/>
@@ -58,6 +64,12 @@ public sealed class TouchDriver
         int frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
         for (int i = 1; i <= frames; i++) move(Vector2.Lerp(from, to, (float)i / frames));
         up(to);
+    }
+
+    private void World(string action, Vector2 world, bool down)
+    {
+        Record?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{_world.Time.Time + FrameSeconds:0.####} {action} {world.X:0.####} {world.Y:0.####}"));
+        Screen(_world.Input.WorldToScreen(world), down);
     }
 
     private void Screen(Vector2 screen, bool down)

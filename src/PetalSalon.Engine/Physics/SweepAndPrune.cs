@@ -30,9 +30,19 @@ internal sealed class SweepAndPrune
     private Trigger[] _order = new Trigger[64];
     private SceneObject[] _objects = new SceneObject[64];
     private Slot[] _slots = new Slot[64];
-    // For each place, the first place at or after it holding a changed trigger (or the count).
-    private int[] _nextChanged = new int[65];
     private int _count;
+    // The strips of this step: their entries (places in the sweep order), where each strip's
+    // entries start, and the triggers too wide for strips.
+    private const int MaxStripsPerTrigger = 8;
+    private int[] _entries = new int[64];
+    private int[] _nextChanged = new int[65];
+    private int[] _stripStart = new int[65];
+    private int[] _stripFill = new int[65];
+    private int[] _wide = new int[64];
+    private int _stripCount, _wideCount;
+    private long _stripFirst;
+    private float _stripWidth = 1f;
+    private bool _oneStrip;
     private bool _alongY;
     // Scratch of a fresh sort: packed sort keys and the places they came from.
     private long[] _sortKeys = new long[64];
@@ -83,34 +93,156 @@ internal sealed class SweepAndPrune
 
         if (axisChanged) SortAfresh();
         else InsertionSort();
-        _nextChanged[_count] = _count;
-        for (int k = _count - 1; k >= 0; k--) _nextChanged[k] = _slots[k].Unchanged ? _nextChanged[k + 1] : k;
     }
 
     /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>
-    /// except pairs of two unchanged triggers; two triggers on the same object never pair.</summary>
+    /// except pairs of two unchanged triggers; two triggers on the same object never pair.
+    /// The sweep runs strip by strip (see <see cref="BuildStrips"/>), each strip in sweep order.</summary>
     public void FindPairs(ContactSet contacts, int step)
     {
-        int n = _count;
-        var slots = _slots;
-        var next = _nextChanged;
-        for (int a = 0; a < n; a++)
+        BuildStrips();
+        for (int s = 0; s < _stripCount; s++) SweepStrip(_stripStart[s], _stripStart[s + 1], _stripFirst + s, contacts, step);
+        for (int w = 0; w < _wideCount; w++) PairsOfWide(_wide[w], contacts, step);
+    }
+
+    /// <summary>
+    /// Cuts the cross axis into strips a few triggers wide (four times their mean cross size,
+    /// rounded up to a power of two so it rarely changes) and lists each strip's triggers in
+    /// sweep order: a sweep inside a strip only meets triggers that are near across too, so a tall
+    /// scene with many triggers side by side still costs about the same per trigger. A trigger
+    /// lies in every strip its rectangle touches; one that would lie in very many is kept apart and
+    /// checked against every other. A pair is reported by the strip holding the higher of the two
+    /// low cross edges, so once. Triggers whose rectangle is not a number are in no strip.
+    /// </summary>
+    private void BuildStrips()
+    {
+        _stripCount = _wideCount = 0;
+        // The typical size leaves out the few areas far bigger than the rest (a full-screen one).
+        float mean = MeanCrossSize(float.PositiveInfinity);
+        mean = MeanCrossSize(4 * mean);
+        _stripWidth = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(4 * mean, 1f / 1024))));
+        long first = long.MaxValue, last = long.MinValue;
+        for (int k = 0; k < _count; k++)
         {
+            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            first = Math.Min(first, lo);
+            last = Math.Max(last, hi);
+        }
+        if (first > last) { _stripStart[0] = 0; return; }
+        // Strips spread far apart (a few triggers far away): one strip, a plain sweep.
+        bool one = last - first + 1 > 4L * _count + 16;
+        _stripFirst = one ? 0 : first;
+        _stripCount = one ? 1 : (int)(last - first + 1);
+        EnsureStrips(_stripCount);
+        Array.Clear(_stripStart, 0, _stripCount + 1);
+        for (int k = 0; k < _count; k++)
+        {
+            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            if (one) lo = hi = 0;
+            if (hi - lo + 1 > MaxStripsPerTrigger) { _wide[_wideCount++] = k; continue; }
+            for (long s = lo; s <= hi; s++) _stripStart[s - _stripFirst + 1]++;
+        }
+        for (int s = 0; s < _stripCount; s++) _stripStart[s + 1] += _stripStart[s];
+        EnsureEntries(_stripStart[_stripCount]);
+        Array.Copy(_stripStart, _stripFill, _stripCount);
+        for (int k = 0; k < _count; k++)
+        {
+            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            if (one) lo = hi = 0;
+            if (hi - lo + 1 > MaxStripsPerTrigger) continue;
+            for (long s = lo; s <= hi; s++) _entries[_stripFill[s - _stripFirst]++] = k;
+        }
+        _oneStrip = one;
+    }
+
+    private float MeanCrossSize(float atMost)
+    {
+        double sum = 0;
+        int sized = 0;
+        for (int k = 0; k < _count; k++)
+        {
+            float side = _slots[k].MaxC - _slots[k].MinC;
+            if (float.IsFinite(side) && side <= atMost) { sum += side; sized++; }
+        }
+        return sized == 0 ? 1f : (float)(sum / sized);
+    }
+
+    private bool StripsOf(in Slot slot, out long lo, out long hi)
+    {
+        lo = hi = 0;
+        if (!(slot.MinC <= slot.MaxC) || !(slot.MinS <= slot.MaxS)) return false;
+        double l = Math.Floor(slot.MinC / (double)_stripWidth), h = Math.Floor(slot.MaxC / (double)_stripWidth);
+        if (!(Math.Abs(l) < 1e15 && Math.Abs(h) < 1e15)) return false;
+        lo = (long)l;
+        hi = (long)h;
+        return true;
+    }
+
+    private long StripOf(float cross) => (long)Math.Floor(cross / (double)_stripWidth);
+
+    private void SweepStrip(int from, int to, long strip, ContactSet contacts, int step)
+    {
+        var slots = _slots;
+        var entries = _entries;
+        var next = _nextChanged;
+        // For each place, the next place of the strip holding a changed trigger (or the end).
+        for (int i = to - 1; i >= from; i--) next[i] = slots[entries[i]].Unchanged ? (i + 1 < to ? next[i + 1] : to) : i;
+        for (int i = from; i < to; i++)
+        {
+            int a = entries[i];
             ref readonly var sa = ref slots[a];
             // An unchanged trigger only needs the changed ones after it; skipping the others keeps
             // the sweep order, so pairs are still visited (and new contacts found) in that order.
             bool unchanged = sa.Unchanged;
-            for (int b = unchanged ? next[a + 1] : a + 1; b < n; b = unchanged ? next[b + 1] : b + 1)
+            for (int j = unchanged ? (i + 1 < to ? next[i + 1] : to) : i + 1; j < to; j = unchanged ? (j + 1 < to ? next[j + 1] : to) : j + 1)
             {
+                int b = entries[j];
                 ref readonly var sb = ref slots[b];
                 if (!(sb.MinS <= sa.MaxS)) break; // sorted: nothing further along reaches back
                 if (sa.MinC > sb.MaxC || sb.MinC > sa.MaxC) continue;
-                if (_objects[a] == _objects[b]) continue;
-                var ta = _order[a];
-                var tb = _order[b];
-                if (TriggerShape.Overlap(ta.LastShape, tb.LastShape)) contacts.Mark(ta, tb, step);
+                if (!_oneStrip && StripOf(MathF.Max(sa.MinC, sb.MinC)) != strip) continue; // another strip reports it
+                TestPair(a, b, contacts, step);
             }
         }
+    }
+
+    private void PairsOfWide(int a, ContactSet contacts, int step)
+    {
+        ref readonly var sa = ref _slots[a];
+        for (int b = 0; b < _count; b++)
+        {
+            if (b == a) continue;
+            ref readonly var sb = ref _slots[b];
+            if (sa.Unchanged && sb.Unchanged) continue;
+            if (!StripsOf(sb, out long lo, out long hi)) continue;
+            if (hi - lo + 1 > MaxStripsPerTrigger && b < a) continue; // two wide ones pair once
+            if (sa.MinS > sb.MaxS || sb.MinS > sa.MaxS || sa.MinC > sb.MaxC || sb.MinC > sa.MaxC) continue;
+            if (a < b) TestPair(a, b, contacts, step); else TestPair(b, a, contacts, step);
+        }
+    }
+
+    private void TestPair(int a, int b, ContactSet contacts, int step)
+    {
+        if (_objects[a] == _objects[b]) return;
+        var ta = _order[a];
+        var tb = _order[b];
+        if (TriggerShape.Overlap(ta.LastShape, tb.LastShape)) contacts.Mark(ta, tb, step);
+    }
+
+    private void EnsureStrips(int strips)
+    {
+        if (_stripStart.Length >= strips + 1) return;
+        int size = Math.Max(strips + 1, _stripStart.Length * 2);
+        Array.Resize(ref _stripStart, size);
+        Array.Resize(ref _stripFill, size);
+    }
+
+    private void EnsureEntries(int entries)
+    {
+        if (_entries.Length >= entries) return;
+        int size = Math.Max(entries, _entries.Length * 2);
+        Array.Resize(ref _entries, size);
+        Array.Resize(ref _nextChanged, size + 1);
     }
 
     /// <summary>Drops a trigger that left the physics world from the kept order.</summary>
@@ -193,7 +325,7 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _order, size);
         Array.Resize(ref _objects, size);
         Array.Resize(ref _slots, size);
-        Array.Resize(ref _nextChanged, size + 1);
+        Array.Resize(ref _wide, size);
         Array.Resize(ref _sortKeys, size);
         Array.Resize(ref _sortPlaces, size);
         Array.Resize(ref _sortTriggers, size);

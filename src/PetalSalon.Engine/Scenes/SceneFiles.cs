@@ -14,7 +14,8 @@ public static class SceneFiles
     public const string AliasesFile = "aliases.yaml";
 
     /// <summary>Registers every scene file of <paramref name="contentRoot"/> under its name, then the
-    /// aliases. A file is read each time its scene loads. An alias that leads nowhere (or shadows a
+    /// aliases. A file is read each time its scene loads (an announced scene's while the game
+    /// waits, see <see cref="SceneManager.Prepare"/>). An alias that leads nowhere (or shadows a
     /// scene) is an error here. Returns the scene names.</summary>
     public static IReadOnlyList<string> RegisterAll(SceneManager scenes, string contentRoot, IAssetResolver? assets = null)
     {
@@ -22,13 +23,20 @@ public static class SceneFiles
         var folder = Path.Combine(root, ScenesFolder);
         if (!Directory.Exists(folder)) throw new DirectoryNotFoundException($"there is no scenes folder at {folder}");
         var names = new List<string>();
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        var ahead = new SceneFilesAhead();
         foreach (var file in Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal))
         {
             if (Path.GetFileName(file) == AliasesFile) continue;
             var name = Path.GetFileNameWithoutExtension(file);
-            scenes.RegisterPrepared(name, world => Prepare(world, file, root, assets));
+            scenes.RegisterPrepared(name, world => Prepare(world, ahead.Take(file, DisplayName(root, file)), root, assets));
+            files[name] = file;
             names.Add(name);
         }
+        scenes.Preparing += scene =>
+        {
+            if (files.TryGetValue(scene, out var file)) ahead.Start(file, DisplayName(root, file));
+        };
         var aliases = Path.Combine(folder, AliasesFile);
         if (File.Exists(aliases)) RegisterAliases(scenes, aliases, root);
         return names;
@@ -36,14 +44,13 @@ public static class SceneFiles
 
     /// <summary>Builds one scene file into <paramref name="world"/> now, next to what is there.</summary>
     public static void Load(World world, string file, string contentRoot, IAssetResolver? assets = null) =>
-        Prepare(world, file, contentRoot, assets)();
+        Prepare(world, YamlSource.Load(file, DisplayName(Path.GetFullPath(contentRoot), file)), contentRoot, assets)();
 
-    /// <summary>Reads and builds one scene file without adding it to <paramref name="world"/>;
+    /// <summary>Builds one parsed scene file without adding it to <paramref name="world"/>;
     /// returns the step that adds its objects.</summary>
-    private static Action Prepare(World world, string file, string contentRoot, IAssetResolver? assets)
+    private static Action Prepare(World world, YamlSource source, string contentRoot, IAssetResolver? assets)
     {
         var root = Path.GetFullPath(contentRoot);
-        var source = YamlSource.Load(file, DisplayName(root, file));
         var reader = new SceneFileReader(world, root, assets);
         reader.ReadScene(source);
         return reader.AddToWorld;

@@ -119,10 +119,13 @@ public class ContactBookkeepingTests
             var obj = world.CreateObject("t" + i);
             triggers.Add(i % 3 == 0 ? Round(obj, 0.3f) : Boxed(obj, 0.5f));
         }
+        // Two areas as big as the scene, which no strip of the sweep could hold.
+        triggers.Add(Boxed(world.CreateObject("field"), 40f));
+        triggers.Add(Boxed(world.CreateObject("meadow"), 30f));
         for (int step = 0; step < 90; step++)
         {
             float tall = step < 30 ? 0.1f : step < 60 ? 1f : 0.05f;
-            for (int i = 0; i < triggers.Count; i++)
+            for (int i = 0; i < 60; i++)
             {
                 // Wide at first and at the end, tall in between, in another order along the column;
                 // neighbours in the layout overlap.

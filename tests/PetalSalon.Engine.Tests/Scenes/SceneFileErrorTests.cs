@@ -97,6 +97,47 @@ public class SceneFileErrorTests
         finally { Directory.Delete(root, recursive: true); }
     }
 
+    /// <summary>An announced scene's file is parsed while the game waits; the load uses that only
+    /// while the file is unchanged, and a file that went bad after the announcement fails at the load.</summary>
+    [Theory]
+    [InlineData("unchanged", "objects:\n  - name: First\n", "First")]
+    [InlineData("edited after the announcement", "objects:\n  - name: Edited\n", "Edited")]
+    [InlineData("broken after the announcement", "objects: [\n", null)]
+    public void An_announced_scene_loads_its_file_as_it_is_when_the_load_happens(string what, string atLoad, string? expected)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "petal-ahead-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        try
+        {
+            var file = Path.Combine(root, "scenes", "Next.yaml");
+            File.WriteAllText(Path.Combine(root, "scenes", "Here.yaml"), "objects:\n  - name: Here\n");
+            File.WriteAllText(file, "objects:\n  - name: First\n");
+            using var world = new World(new WorldOptions { Log = new Logger { WriteToStderr = false }, DataDir = Path.Combine(root, "data") });
+            SceneFiles.RegisterAll(world.Scenes, root);
+            world.Scenes.LoadImmediately("Here");
+            world.Scenes.Prepare("Next");
+            Thread.Sleep(200); // the parse ahead is done
+            if (what != "unchanged")
+            {
+                File.WriteAllText(file, atLoad);
+                File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(5));
+            }
+            world.Scenes.Load("Next");
+            world.Step(0.02f);
+            if (expected == null)
+            {
+                Assert.Equal("Here", world.Scenes.ActiveName);
+                Assert.Equal(1, world.Log.ErrorCount);
+            }
+            else
+            {
+                Assert.Equal("Next", world.Scenes.ActiveName);
+                Assert.NotNull(world.Find("/" + expected));
+            }
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
     /// <summary>The next scene is read while the current one still stands: its paths reach the
     /// objects that survive scene loads, never the objects about to be removed.</summary>
     [Fact]

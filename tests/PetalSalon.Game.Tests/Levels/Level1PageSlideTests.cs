@@ -4,36 +4,17 @@ namespace PetalSalon.Game.Tests.Levels;
 /// the dots mark.</summary>
 public class Level1PageSlideTests
 {
-    public static TheoryData<float, string, string?> Presses()
-    {
-        var data = new TheoryData<float, string, string?>();
-        // During the opening slide (it ends 2.5 s in), then during an arrow's own slide.
-        for (float t = 0; t <= 2.6f; t += 0.1f) data.Add(t, "Right", null);
-        for (float t = 0; t <= 2.6f; t += 0.3f) data.Add(t, "Right", "Left");
-        for (float t = 0; t <= 1.1f; t += 0.1f) data.Add(2.6f + t, "Right", "Right");
-        for (float t = 0; t <= 1.1f; t += 0.1f) data.Add(2.6f + t, "Right", "Left");
-        return data;
-    }
+    /// <summary>The opening slide ends 2.5 s in.</summary>
+    public static TheoryData<float, string, string?> Presses() => PageSlides.Presses(2.5f);
 
     [Theory]
     [MemberData(nameof(Presses))]
     public void An_arrow_during_a_slide_leaves_one_page_in_view(float at, string first, string? second)
     {
         using var level = new Level1Host();
-        float firstAt = second == null || at < 2.6f ? at : 2.6f;
-        level.Run(firstAt);
-        Press(level, first);
-        if (second != null)
-        {
-            level.Run(at - firstAt + 0.05f);
-            Press(level, second);
-        }
-        level.Run(3f);
+        PageSlides.Press(level, 2.5f, at, first, second);
         int page = level.Manager.CurrentPage;
         Assert.Equal([page], PageSlides.InView(level, Level1Host.Pages));
         Assert.Equal(page, PageSlides.MarkedDot(level, "/Canvas/Dots"));
     }
-
-    private static void Press(Level1Host level, string arrow) =>
-        level.Host.TapUi(arrow == "Right" ? "/Canvas/RightButton" : "/Canvas/LeftButtn");
 }

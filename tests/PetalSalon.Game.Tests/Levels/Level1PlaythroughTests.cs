@@ -133,7 +133,14 @@ public class Level1PlaythroughTests
         Assert.Equal(6, SpritesOn(level, "/OilDrops"));
         level.Run(0.8f);
         Before("12 oil rub", "/Hand3");
-        level.Work("/Hand3", level.Spots("/OilMask"));
+        bool rubsHere = level.BoxOn("/Hand3"); // a caller's step hook may have rubbed it in already
+        var oilSpots = level.Spots("/OilMask");
+        level.Work("/Hand3", oilSpots.Take(2), release: false);
+        if (rubsHere) Assert.True(MasksOn(level, "/OilMask") > 0, "no oil shines where the hand just rubbed");
+        var hand3 = level.Find("/Hand3");
+        var oilFinger = Level1Host.Flat(hand3.Transform.Position);
+        foreach (var spot in oilSpots.Skip(2)) oilFinger = level.TipTo(hand3, oilFinger, spot);
+        level.Host.TouchUp(oilFinger);
         level.Host.RunUntil(() => level.Shown("/WinningParticles"), 5f, "the winning particles");
         Assert.True(level.Host.Get<SoundSource>("/Cheer").IsPlaying);
         level.Run(0.5f);

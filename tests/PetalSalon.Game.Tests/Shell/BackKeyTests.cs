@@ -8,6 +8,8 @@ public class BackKeyTests
     [InlineData("girlSelection", "MainMenu")]
     [InlineData("Selection1", "girlSelection")]
     [InlineData("Level1", "Selection1")]
+    [InlineData("Level2", "Selection1")]
+    [InlineData("Level4", "Selection1")]
     [InlineData("GoogleUmpScene", "MainMenu")]
     public void The_back_key_does_what_the_scene_s_back_or_home_button_does(string scene, string next)
     {

@@ -10,8 +10,8 @@ public class AccessoryPlaythroughTests
     [Theory]
     [InlineData("Level3", 0, "Level4")]
     [InlineData("Level3", 2, "Level4")]
-    [InlineData("Level5", 1, "Selection1")]
-    [InlineData("Level5", 3, "Selection1")]
+    [InlineData("Level5", 1, "Level6")]
+    [InlineData("Level5", 3, "Level6")]
     public void Style_paint_tick_spray_then_decorate_and_the_next_button_leads_on(string scene, int girl, string next)
     {
         using var level = new AccessoryHost(scene, girl);

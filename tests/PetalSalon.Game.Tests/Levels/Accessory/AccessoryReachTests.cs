@@ -12,14 +12,7 @@ public class AccessoryReachTests
     [InlineData("Level5", 3)]
     public void The_level_map_pad_loads_the_scene_with_the_chosen_girl(string scene, int girl)
     {
-        using var game = new GameHost();
-        game.World.Store.SetInt("girlSelected", girl);
-        game.Load("Selection1");
-        game.Step();
-        game.Tap("/Canvas/Page1/" + scene);
-        game.RunFor(1.2f);
-        Assert.Equal(scene, game.Scene);
-        game.Step(2);
+        using var game = MapPads.OpenLevel(scene, girl);
         Assert.Equal($"art/accessory/girl{girl}-body.svg", game.Get<SpriteRenderer>("/Girl/Body").Sprite!.Path);
         Assert.Contains($"/girl{girl}/0.svg", game.Get<SpriteRenderer>("/Girl/Head/frontHair").Sprite!.Path);
         for (int i = 0; i < 4; i++) Assert.Equal(i == girl, game.Find($"/StyleGrid/Content/Girl{i}").ActiveInHierarchy);

@@ -11,14 +11,7 @@ public class CutReachTests
     [InlineData("Level4", 3)]
     public void The_level_map_pad_loads_the_scene_with_the_chosen_girl(string scene, int girl)
     {
-        using var game = new GameHost();
-        game.World.Store.SetInt("girlSelected", girl);
-        game.Load("Selection1");
-        game.Step();
-        game.Tap("/Canvas/Page1/" + scene);
-        game.RunFor(1.2f);
-        Assert.Equal(scene, game.Scene);
-        game.Step(2);
+        using var game = MapPads.OpenLevel(scene, girl);
         for (int i = 0; i < 4; i++) Assert.Equal(i == girl, game.Find($"/Girl/Girl{i}").ActiveInHierarchy);
         foreach (var layer in new[] { "FrontHair", "Tangles", "GrowingHairs", "GrowingHairs/Crown", "StraightHair", "Locks/Lock0" })
             Assert.Contains($"girl{girl}-", game.Get<SpriteRenderer>("/Girl/" + layer).Sprite!.Path);

@@ -11,10 +11,13 @@ namespace PetalSalon.Game.Tests.Levels;
 /// </summary>
 public class LevelHost : IDisposable
 {
-    private readonly GameHost _game = new();
+    private readonly GameHost _game;
 
-    public LevelHost(string scene, int girl = 0)
+    /// <param name="dt">The frame time; play recorded with <c>Host.Touch.Record</c> replays in the
+    /// window at the same <c>--dt</c>.</param>
+    public LevelHost(string scene, int girl = 0, float dt = 1f / 60f)
     {
+        _game = new GameHost(dt: dt);
         // The chosen girl is read from the store when the scene starts.
         if (girl != 0) _game.World.Store.SetInt("girlSelected", girl);
         Scene = scene;
