@@ -11,6 +11,8 @@ import facespa_art
 import girls
 import hands
 import handspa_art
+import nails_art
+import spa_hub_art
 import tools_art
 from svglib import ART, ROOT
 
@@ -241,6 +243,28 @@ def write(files):
     for r in by.get("hands", []):
         n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), hands.NOTES.get(n, "")))
+    w("")
+    w("## Nail painting (content/art/nails/, tools/art/nails_art.py) and the spa hub (content/art/hub/)")
+    w("")
+    w("Nail designs are %dx%d with the close-up nail (%dx%d) centred: scale 1 on the close-up, the hand or foot nail's" % (
+        nails_art.NAIL_CANVAS + (nails_art.NAIL_W, nails_art.NAIL_H)))
+    w("scale / %d on the whole view. Decorations sit on the close-up nail at (nail-local world units): %s." % (
+        nails_art.NAIL_K, ", ".join("category %d %s" % kv for kv in nails_art.DECO_SPOTS.items())))
+    w("Brush tip offset from the brush picture's centre: (%+d, %+d) px. The close-up finger's nail at %s px, the toe's at %s px." % (
+        nails_art.BRUSH_TIP + (nails_art.FINGER_NAIL, nails_art.TOE_NAIL)))
+    w("")
+    w("| category | icon | designs |")
+    w("|---|---|---|")
+    for k, (icon, files) in enumerate(nails_art.CATEGORIES):
+        w("| %d | icon-%s | %s |" % (k, icon, ", ".join(files)))
+    for fam, _ in nails_art.COLOUR_FAMILIES:
+        w("| colour | icon-%s | %s |" % (fam, ", ".join(nails_art.family_files(fam))))
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("hub", []):
+        n = r.split("/")[-1][:-4]
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), spa_hub_art.NOTES.get(n, "")))
     w("")
     w("## Hand and foot spa (content/art/handspa/, tools/art/handspa_art.py)")
     w("")
