@@ -15,8 +15,16 @@ public sealed class SpaDrag
     public const float GlideStep = 0.3f;
 
     private readonly Component _tool;
+    private readonly bool _stopsClipWhileDragged;
 
-    public SpaDrag(Component tool) => _tool = tool;
+    /// <param name="stopsClipWhileDragged">Dragging also stops the tool's clip player (the face
+    /// spa's tools); otherwise only an animator is switched off and a clip the level plays on the
+    /// tool (the hand spa's cutter snipping) goes on while it is moved.</param>
+    public SpaDrag(Component tool, bool stopsClipWhileDragged)
+    {
+        _tool = tool;
+        _stopsClipWhileDragged = stopsClipWhileDragged;
+    }
 
     /// <summary>The tool ignores drags and releases.</summary>
     public bool IsStop { get; set; }
@@ -39,7 +47,7 @@ public sealed class SpaDrag
         if (distance <= GlideStep) IsDone = false;
     }
 
-    /// <summary>While held: the tool stands under the finger (its depth kept), its animation and
+    /// <summary>While held: the tool stands under the finger (its depth kept), its animator and
     /// pulse off.</summary>
     public void Follow(PointerEvent touch)
     {
@@ -47,7 +55,7 @@ public sealed class SpaDrag
         if (IsStop) return;
         var transform = _tool.Transform;
         transform.Position = new Vector3(touch.WorldPosition.X, touch.WorldPosition.Y, transform.Position.Z);
-        _tool.GetComponent<ClipPlayer>()?.Stop();
+        if (_stopsClipWhileDragged) _tool.GetComponent<ClipPlayer>()?.Stop();
         var animator = _tool.GetComponent<Animator>();
         if (animator != null) animator.Enabled = false;
         SetPulse(_tool.Object, false);

@@ -14,7 +14,7 @@ public sealed class level8DragTool : Component, ISpaTool
 {
     private readonly SpaDrag drag;
 
-    public level8DragTool() => drag = new SpaDrag(this);
+    public level8DragTool() => drag = new SpaDrag(this, stopsClipWhileDragged: true);
 
     /// <summary>The tool ignores drags and releases.</summary>
     public bool isStop { get => drag.IsStop; set => drag.IsStop = value; }

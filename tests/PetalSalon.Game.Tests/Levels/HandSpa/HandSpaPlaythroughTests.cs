@@ -158,9 +158,16 @@ public class HandSpaPlaythroughTests
         beforeStep?.Invoke("cut nail " + nail, [Cutter]);
 
         var edge = level.Spots("/Finger/Spots");
-        level.Work(Cutter, edge, release: false);
+        var cutter = level.Find(Cutter);
+        var finger = level.At(Cutter);
+        level.Host.TouchDown(finger);
+        level.Hold(finger, 0.3f);
         onHint?.Invoke("cutter", level.Find("/Spa/HandIndi").Transform.Position);
-        level.Host.TouchUp(level.At(Cutter));
+        finger = level.TipTo(cutter, finger, edge[0]);
+        // The cutter snips while it cuts, also while it is moved on.
+        Assert.True(level.Get<ClipPlayer>(Cutter).IsPlaying);
+        foreach (var spot in edge.Skip(1)) finger = level.TipTo(cutter, finger, spot);
+        level.Host.TouchUp(finger);
         Assert.False(level.Shown("/Finger/LongTip"));
         Assert.True(level.Get<SpriteRenderer>(Cutter).Enabled);
         Assert.False(level.Shown(Cutter + "/Pressed"));
@@ -172,9 +179,12 @@ public class HandSpaPlaythroughTests
         beforeStep?.Invoke("file nail " + nail, [Filer]);
         Assert.True(level.Shown("/Finger/RoughEdge"));
         Assert.All(level.Find("/Finger/Spots").Children, s => Assert.True(level.MaskOn(s)));
-        level.Work(Filer, edge, release: false);
+        finger = level.At(Filer);
+        level.Host.TouchDown(finger);
+        level.Hold(finger, 0.3f);
         onHint?.Invoke("filer", level.Find("/Spa/HandIndi").Transform.Position);
-        level.Host.TouchUp(level.At(Filer));
+        foreach (var spot in edge) finger = level.TipTo(level.Find(Filer), finger, spot);
+        level.Host.TouchUp(finger);
         Assert.False(level.Shown("/Finger/RoughEdge"));
         Assert.True(level.Shown("/Canvas/Done"));
         Assert.False(level.Playing("/Spa/Sounds/rub"));

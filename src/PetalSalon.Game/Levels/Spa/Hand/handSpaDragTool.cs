@@ -14,7 +14,7 @@ public sealed class handSpaDragTool : Component, ISpaTool
 {
     private readonly SpaDrag drag;
 
-    public handSpaDragTool() => drag = new SpaDrag(this);
+    public handSpaDragTool() => drag = new SpaDrag(this, stopsClipWhileDragged: false);
 
     /// <summary>The object ignores drags and releases.</summary>
     public bool isStop { get => drag.IsStop; set => drag.IsStop = value; }
