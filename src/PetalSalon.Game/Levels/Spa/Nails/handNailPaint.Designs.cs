@@ -111,11 +111,8 @@ public sealed partial class handNailPaint
         foreach (var grid in decGrids) NailBars.Slide(grid, NailBars.Beside(gridPos2, NailBars.Below), 0.5f, EaseType.EaseInCubic);
     }
 
-    private void BrushTo(Vector3 local, float seconds)
-    {
-        Tween.Stop(brush, TweenKind.Move);
+    private void BrushTo(Vector3 local, float seconds) =>
         Tween.MoveTo(brush, local, seconds).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
-    }
 
     private static Sprite? Picture(SceneObject button) => button.GetComponent<UiImage>()?.Sprite;
 
