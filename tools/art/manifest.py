@@ -10,6 +10,7 @@ import cut_tools
 import facespa_art
 import girls
 import hands
+import handspa_art
 import nails_art
 import spa_hub_art
 import tools_art
@@ -264,6 +265,17 @@ def write(files):
     for r in by.get("hub", []):
         n = r.split("/")[-1][:-4]
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), spa_hub_art.NOTES.get(n, "")))
+    w("")
+    w("## Hand and foot spa (content/art/handspa/, tools/art/handspa_art.py)")
+    w("")
+    w("Whole-hand layers on the hands.py canvas; the close-ups are %dx%d with the nail at %s (finger) and %s (toe)." % (
+        handspa_art.CLOSE + (handspa_art.CLOSE_NAIL["finger"], handspa_art.CLOSE_NAIL["toe"])))
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("handspa", []):
+        n = re.sub(r"^(girl\d|hand|foot)-", "", r.split("/")[-1][:-4])
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), handspa_art.NOTES.get(n, "")))
     w("")
     for folder, title in (("shop", "Supermarket (content/art/shop/, tools/art/shop_art.py and shop_items.py)"),
                           ("photo", "Photo studio (content/art/photo/, tools/art/photo_art.py)")):
