@@ -60,6 +60,9 @@ public sealed partial class handNailPaint
         Mark(button);
         clickSound.Play();
         SetNailPicture(deco[currBtnCount], Picture(button));
+        // Where a polish category is 3 or more (the nail colour scene), picking a nail switched
+        // this layer's renderer off with the decorations': the brushed spots must show it.
+        SetSprite(deco[currBtnCount], true);
         progress.Burst();
         StartSequence(brushBlink());
     }
