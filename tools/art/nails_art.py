@@ -426,13 +426,16 @@ def ring():
 
 
 def towel():
-    """A folded spa towel the close-up rests on."""
+    """A folded spa towel, white with mint stripes and a rolled edge, the hand rests on."""
     s = SVG(900, 520)
-    c = "#FFD6E5"
-    s.add(path(rrect_d(20, 60, 860, 440, 70), fill=s.vol(c, 0, 60, 0, 500), stroke=outline_of(c), stroke_width=8),
-          path(rrect_d(20, 60, 860, 120, 60), fill=lighten(c, 0.35), stroke=outline_of(c), stroke_width=6))
-    for x in range(70, 860, 60):
-        s.add(rect(x, 440, 16, 60, 6, fill=WHITE, opacity=0.45))
+    c, stripe = "#FBFFFD", "#8FD9C4"
+    s.add(path(rrect_d(20, 60, 860, 440, 60), fill=s.vol(c, 0, 60, 0, 500, hi=0.1, lo=0.08), stroke="#9CCFC0", stroke_width=8))
+    for y in (230, 262, 380, 412):
+        s.add(rect(24, y, 852, 14, fill=stripe, opacity=0.85))
+    s.add(path(rrect_d(20, 40, 860, 130, 64), fill=s.lin([(0, WHITE), (1, "#E3F4EE")], 0, 40, 0, 170), stroke="#9CCFC0", stroke_width=8),
+          path("M70,100 Q450,84 830,100", fill="none", stroke="#C9EBDF", stroke_width=10, stroke_linecap="round"))
+    for x in range(60, 860, 50):
+        s.add(rect(x, 470, 14, 44, 6, fill=WHITE, stroke="#9CCFC0", stroke_width=3))
     return s
 
 

@@ -83,6 +83,9 @@ public class NailPlaythroughTests
             level.PickNail(nail);
             level.Category(nail);
             level.Design(nail, 5 - nail);
+            var layer = level.Renderer(NailHost.CloseUpNail + "/Polish");
+            Assert.True(level.Shown(NailHost.CloseUpNail + "/Polish") && layer.Enabled, $"family {nail}: the polish shows where it is brushed");
+            Assert.Equal(level.Picture(nail, 5 - nail), layer.Sprite);
             level.BrushAll();
             level.Run(0.6f);
             level.Done();

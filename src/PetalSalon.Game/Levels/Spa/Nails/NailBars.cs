@@ -19,12 +19,9 @@ internal static class NailBars
     public static readonly Vector3 BrushIn = new(2.28f, 2, 0);
     public static readonly Vector3 BrushOut = new(12.28f, 2, 0);
 
-    /// <summary>Moves an object to a world position, replacing the move it is running.</summary>
-    public static void Slide(SceneObject obj, Vector3 to, float seconds, EaseType ease)
-    {
-        Tween.Stop(obj, TweenKind.Move);
+    /// <summary>Moves an object to a world position (a new move replaces the one it is running).</summary>
+    public static void Slide(SceneObject obj, Vector3 to, float seconds, EaseType ease) =>
         Tween.MoveTo(obj, to, seconds).Ease(ease).Loop(LoopType.None);
-    }
 
     /// <summary>The position of <paramref name="anchor"/> plus an offset in world units.</summary>
     public static Vector3 Beside(SceneObject anchor, Vector2 worldOffset)

@@ -60,6 +60,9 @@ public sealed partial class handNailPaint
         Mark(button);
         clickSound.Play();
         SetNailPicture(deco[currBtnCount], Picture(button));
+        // Where a polish category is 3 or more (the nail colour scene), picking a nail switched
+        // this layer's renderer off with the decorations': the brushed spots must show it.
+        SetSprite(deco[currBtnCount], true);
         progress.Burst();
         StartSequence(brushBlink());
     }
@@ -111,11 +114,8 @@ public sealed partial class handNailPaint
         foreach (var grid in decGrids) NailBars.Slide(grid, NailBars.Beside(gridPos2, NailBars.Below), 0.5f, EaseType.EaseInCubic);
     }
 
-    private void BrushTo(Vector3 local, float seconds)
-    {
-        Tween.Stop(brush, TweenKind.Move);
+    private void BrushTo(Vector3 local, float seconds) =>
         Tween.MoveTo(brush, local, seconds).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
-    }
 
     private static Sprite? Picture(SceneObject button) => button.GetComponent<UiImage>()?.Sprite;
 
