@@ -29,6 +29,17 @@ public static class SpaSwitches
             if (component is ISpaTool spaTool) spaTool.isStop = stop;
     }
 
+    /// <summary>Every spot of a holder shown, its mask as given, its trigger on.</summary>
+    public static void OpenSpots(SceneObject spots, bool mask)
+    {
+        foreach (var spot in spots.Children)
+        {
+            spot.SetActive(true);
+            SetMask(spot, mask);
+            SetCircle(spot, true);
+        }
+    }
+
     /// <summary>A finished tool's way home: its local position to <paramref name="point"/>.</summary>
     public static void ReturnTo(SceneObject tool, Vector3 point) =>
         Tween.MoveTo(tool, point, 0.4f).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);

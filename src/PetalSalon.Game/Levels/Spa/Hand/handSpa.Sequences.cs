@@ -97,15 +97,4 @@ public sealed partial class handSpa
         yield return Wait.Seconds(1f);
         GoToNailPaint();
     }
-
-    /// <summary>Every spot of a holder shown, its mask as given, its trigger on.</summary>
-    private static void OpenSpots(SceneObject spots, bool mask)
-    {
-        foreach (var spot in spots.Children)
-        {
-            spot.SetActive(true);
-            SetMask(spot, mask);
-            SetCircle(spot, true);
-        }
-    }
 }
