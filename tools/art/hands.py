@@ -97,6 +97,20 @@ def bare_nail(s, cx, cy, w, h, rot, skin):
              transform=tr(cx, cy, rot))
 
 
+class _Items:
+    """Collects a drawing's items while its gradients go into the document's defs."""
+    def __init__(self, doc):
+        self.doc, self.items = doc, []
+        self.lin, self.rad, self.vol = doc.lin, doc.rad, doc.vol
+
+    def add(self, *items):
+        for it in items:
+            if isinstance(it, (list, tuple)):
+                self.add(*it)
+            elif it:
+                self.items.append(it)
+
+
 def _skin(girl):
     skin = girl["skin"]
     return skin, girls.skin_outline(skin), skin
@@ -117,8 +131,14 @@ def _digits_and_body(s, digits, body_d, ol, fill):
 
 # ================================================================= the hand
 def hand(girl):
-    w, h = HAND_CANVAS
-    s = SVG(w, h)
+    s = SVG(*HAND_CANVAS)
+    s.add(draw_hand(s, girl))
+    return s
+
+
+def draw_hand(s, girl):
+    """The hand's items on the HAND_CANVAS grid, added to the document s (a card may scale them)."""
+    s, doc = _Items(s), s
     skin, ol, fill = _skin(girl)
     digits = []
     for (fx, fy, length, width, ang) in FINGERS:
@@ -143,8 +163,8 @@ def hand(girl):
     s.add(glow(s, 370, 640, 170))
     for n in HAND_NAILS:
         s.add(bare_nail(s, n["x"], n["y"], n["w"], n["h"], n["rot"], skin))
-    s.add(sleeve(s, girl, 232, 520, 880))
-    return s
+    s.add(sleeve(doc, girl, 232, 520, 880))
+    return s.items
 
 
 def sleeve(s, girl, x0, x1, y0):
@@ -161,8 +181,14 @@ def sleeve(s, girl, x0, x1, y0):
 
 # ================================================================= the foot
 def foot(girl):
-    w, h = FOOT_CANVAS
-    s = SVG(w, h)
+    s = SVG(*FOOT_CANVAS)
+    s.add(draw_foot(s, girl))
+    return s
+
+
+def draw_foot(s, girl):
+    """The foot's items on the FOOT_CANVAS grid, added to the document s."""
+    s = _Items(s)
     skin, ol, fill = _skin(girl)
     digits = [(path_ellipse(tw, th), tr(tx, ty, ang)) for (tx, ty, tw, th, ang) in TOES]
     body = smooth_d([(172, 350), (260, 330), (400, 330), (520, 352), (592, 400), (584, 500), (546, 620),
@@ -179,7 +205,7 @@ def foot(girl):
     for n in FOOT_NAILS:
         s.add(bare_nail(s, n["x"], n["y"], n["w"], n["h"], n["rot"], skin))
     s.add(anklet(girl))
-    return s
+    return s.items
 
 
 def path_ellipse(w, h):

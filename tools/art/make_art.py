@@ -19,19 +19,24 @@ import facespa_art  # noqa: E402
 import fx  # noqa: E402
 import girls  # noqa: E402
 import hands  # noqa: E402
+import handspa_art  # noqa: E402
 import makeup_art  # noqa: E402
 import manifest  # noqa: E402
+import nails_art  # noqa: E402
 import parents_art  # noqa: E402
 import photo_art  # noqa: E402
 import promo_art  # noqa: E402
 import shop_art  # noqa: E402
+import spa_hub_art  # noqa: E402
 import tools_art  # noqa: E402
 import ui  # noqa: E402
 
 GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", tools_art), ("fx+icon", fx), ("parents", parents_art),
           ("face spa", facespa_art), ("shop", shop_art), ("photo", photo_art), ("cut hair", cut_hair), ("cut tools", cut_tools),
           ("cut styles", cut_styles), ("makeup", makeup_art), ("promo", promo_art),
-          ("accessory", accessory_art), ("hands", hands)]
+          ("accessory", accessory_art), ("hands", hands),
+          ("nails", nails_art), ("spa hub", spa_hub_art),
+          ("hand spa", handspa_art)]
 
 
 def main():

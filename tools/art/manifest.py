@@ -10,6 +10,9 @@ import cut_tools
 import facespa_art
 import girls
 import hands
+import handspa_art
+import nails_art
+import spa_hub_art
 import tools_art
 from svglib import ART, ROOT
 
@@ -240,6 +243,39 @@ def write(files):
     for r in by.get("hands", []):
         n = re.sub(r"^girl\d-", "", r.split("/")[-1][:-4])
         w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), hands.NOTES.get(n, "")))
+    w("")
+    w("## Nail painting (content/art/nails/, tools/art/nails_art.py) and the spa hub (content/art/hub/)")
+    w("")
+    w("Nail designs are %dx%d with the close-up nail (%dx%d) centred: scale 1 on the close-up, the hand or foot nail's" % (
+        nails_art.NAIL_CANVAS + (nails_art.NAIL_W, nails_art.NAIL_H)))
+    w("scale / %d on the whole view. Decorations sit on the close-up nail at (nail-local world units): %s." % (
+        nails_art.NAIL_K, ", ".join("category %d %s" % kv for kv in nails_art.DECO_SPOTS.items())))
+    w("Brush tip offset from the brush picture's centre: (%+d, %+d) px. The close-up finger's nail at %s px, the toe's at %s px." % (
+        nails_art.BRUSH_TIP + (nails_art.FINGER_NAIL, nails_art.TOE_NAIL)))
+    w("")
+    w("| category | icon | designs |")
+    w("|---|---|---|")
+    for k, (icon, files) in enumerate(nails_art.CATEGORIES):
+        w("| %d | icon-%s | %s |" % (k, icon, ", ".join(files)))
+    for fam, _ in nails_art.COLOUR_FAMILIES:
+        w("| colour | icon-%s | %s |" % (fam, ", ".join(nails_art.family_files(fam))))
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("hub", []):
+        n = r.split("/")[-1][:-4]
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), spa_hub_art.NOTES.get(n, "")))
+    w("")
+    w("## Hand and foot spa (content/art/handspa/, tools/art/handspa_art.py)")
+    w("")
+    w("Whole-hand layers on the hands.py canvas; the close-ups are %dx%d with the nail at %s (finger) and %s (toe)." % (
+        handspa_art.CLOSE + (handspa_art.CLOSE_NAIL["finger"], handspa_art.CLOSE_NAIL["toe"])))
+    w("")
+    w("| file | size px | what |")
+    w("|---|---|---|")
+    for r in by.get("handspa", []):
+        n = re.sub(r"^(girl\d|hand|foot)-", "", r.split("/")[-1][:-4])
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), handspa_art.NOTES.get(n, "")))
     w("")
     for folder, title in (("shop", "Supermarket (content/art/shop/, tools/art/shop_art.py and shop_items.py)"),
                           ("photo", "Photo studio (content/art/photo/, tools/art/photo_art.py)")):

@@ -203,25 +203,6 @@ public class Level8PlaythroughTests
         return count;
     }
 
-    /// <summary>Holds the finger still until the step ends; returns the contact reports it took:
-    /// those already in the fill when first seen (each closes <paramref name="factor"/> of the way
-    /// to 1), then one per physics step up to the completing one.</summary>
-    private static int HoldFill(Level8Host level, Vector2 finger, float factor, Func<bool> done)
-    {
-        var m = level.Manager;
-        var time = level.World.Time;
-        double firstSeen = -1;
-        int before = 0;
-        for (int frame = 0; frame < 60 * 20; frame++)
-        {
-            if (firstSeen < 0 && m.fillValue > 0)
-            {
-                firstSeen = time.FixedTime;
-                before = (int)Math.Round(Math.Log(1 - m.fillValue) / Math.Log(1 - factor));
-            }
-            level.Host.TouchMove(finger);
-            if (done()) return before + (int)Math.Round((time.FixedTime - firstSeen) / time.FixedDelta);
-        }
-        throw new TimeoutException("the fill step never completed");
-    }
+    private static int HoldFill(Level8Host level, Vector2 finger, float factor, Func<bool> done) =>
+        FillReports.Hold(level, finger, factor, () => level.Manager.fillValue, done);
 }

@@ -8,7 +8,9 @@ namespace PetalSalon.Game.Ads;
 /// group, its second the selection scenes' group; in each group the first child is the banner.
 /// Every frame the banner of the scene showing moves in and the other out, and with no internet
 /// both go off screen. Scenes are told by any of their names, so the main menu counts as
-/// "MainScene" whatever name loaded it.
+/// "MainScene" whatever name loaded it. The no-internet line is written once each time the
+/// connection is lost (every frame only as a debug line), so an offline game does not write and
+/// flush a log line sixty times a second.
 /// </summary>
 public sealed class smartBannerCanvas : Component
 {
@@ -17,6 +19,9 @@ public sealed class smartBannerCanvas : Component
 
     private static readonly Vector3 OnScreen = Vector3.Zero;
     private static readonly Vector3 OffScreen = new(0, -800, 0);
+    private const string OfflineLine = "Error. Check internet connection!";
+
+    private bool offlineReported;
 
     protected override void Awake() => PersistentSingleton.Claim(ref instance, this);
 
@@ -31,8 +36,14 @@ public sealed class smartBannerCanvas : Component
         bool selection = IsShowing("Selection1") || IsShowing("girlSelection");
         Place(0, main ? OnScreen : OffScreen);
         Place(1, selection ? OnScreen : OffScreen);
-        if (World.Platform.IsInternetReachable) return;
-        Log("Error. Check internet connection!");
+        if (World.Platform.IsInternetReachable)
+        {
+            offlineReported = false;
+            return;
+        }
+        if (offlineReported) LogDebug(OfflineLine);
+        else Log(OfflineLine);
+        offlineReported = true;
         Place(0, OffScreen);
         Place(1, OffScreen);
     }

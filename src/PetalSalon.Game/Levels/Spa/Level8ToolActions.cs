@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.LevelSwitches;
+using static PetalSalon.Game.Levels.Spa.SpaSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -90,13 +91,13 @@ internal static class Level8ToolActions
             {
                 PutDown(m, t);
                 m.rubSound.Stop();
-                level8.Effect(t.Object, 1)?.Stop();
+                Effect(t.Object, 1)?.Stop();
             },
             ["cream"] = (m, t) =>
             {
                 PutDown(m, t);
                 SetBox(m.darkCircle[m.creamCount], false);
-                level8.Effect(t.Object, 0)?.Stop();
+                Effect(t.Object, 0)?.Stop();
                 m.dropSound.Stop();
             },
             ["rubObj"] = (m, t) =>
@@ -113,7 +114,7 @@ internal static class Level8ToolActions
             {
                 PutDown(m, t);
                 SetBox(m.blackHeads, false);
-                level8.Effect(t.Object, 0)?.Stop();
+                Effect(t.Object, 0)?.Stop();
                 m.dropSound.Stop();
             },
             ["rubObj2"] = (m, t) =>
@@ -137,7 +138,7 @@ internal static class Level8ToolActions
                 PutDown(m, t);
                 SetBox(m.headCollider, false);
                 m.steamerSound.Stop();
-                level8.Effect(t.Object, 0)?.Stop();
+                Effect(t.Object, 0)?.Stop();
             },
         };
 
@@ -167,6 +168,6 @@ internal static class Level8ToolActions
         SetBox(t.Object.GetChild(0), false);
         sound.Stop();
         m.bubbles.Stop();
-        level8.Effect(t.Object, 1)?.Stop();
+        Effect(t.Object, 1)?.Stop();
     }
 }

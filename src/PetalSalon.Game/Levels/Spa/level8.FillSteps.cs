@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.LevelSwitches;
+using static PetalSalon.Game.Levels.Spa.SpaSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 

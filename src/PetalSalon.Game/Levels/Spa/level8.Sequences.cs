@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.LevelSwitches;
+using static PetalSalon.Game.Levels.Spa.SpaSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 

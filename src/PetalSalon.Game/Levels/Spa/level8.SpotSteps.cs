@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.LevelSwitches;
+using static PetalSalon.Game.Levels.Spa.SpaSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -132,16 +133,5 @@ public sealed partial class level8
     {
         bubbles.Play();
         bubbles.Transform.Position = spot.Transform.Position;
-    }
-
-    /// <summary>Every spot of a holder shown, its mask as given, its trigger on.</summary>
-    private static void OpenSpots(SceneObject spots, bool mask)
-    {
-        foreach (var spot in spots.Children)
-        {
-            spot.SetActive(true);
-            SetMask(spot, mask);
-            SetCircle(spot, true);
-        }
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using PetalSalon.Engine;
 using PetalSalon.Game.Ads;
 using PetalSalon.Game.Shell;
-using static PetalSalon.Game.Levels.LevelSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
@@ -134,39 +133,8 @@ public sealed partial class level8 : Component, ILevel
     /// <summary>The first press after the scene starts turns the music off, the next on again.</summary>
     public void SoundSwitch() => buttons.SoundSwitch(SoundOn, SoundOff, bgSound);
 
-    // ---- tools ----
-
-    /// <summary>A tool becomes usable: its box trigger on, its pulse on, no longer stopped.</summary>
-    private static void MakeReady(SceneObject tool)
-    {
-        SetBox(tool, true);
-        SetPulse(tool, true);
-        SetStop(tool, false);
-    }
-
-    /// <summary>A tool is done: it can no longer be picked up and ignores drags and releases.</summary>
-    private static void StopTool(SceneObject tool)
-    {
-        SetBox(tool, false);
-        SetStop(tool, true);
-    }
-
-    private static void SetStop(SceneObject tool, bool stop)
-    {
-        var drag = tool.GetComponent<level8DragTool>();
-        if (drag != null) drag.isStop = stop;
-    }
-
-    private static void ReturnTo(SceneObject tool, Vector3 point) =>
-        Tween.MoveTo(tool, point, 0.4f).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
-
     /// <summary>Shows the hint hand at a world point, turned by <paramref name="degrees"/>.</summary>
-    internal void HintAt(Vector3 position, float degrees)
-    {
-        handIndi.SetActive(true);
-        handIndi.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
-        handIndi.Transform.Position = position;
-    }
+    internal void HintAt(Vector3 position, float degrees) => SpaSwitches.HintAt(handIndi, position, degrees);
 
     internal void HideHint() => handIndi.SetActive(false);
 
@@ -183,20 +151,5 @@ public sealed partial class level8 : Component, ILevel
         progress.Value = 0;
         fillValue = 0;
         progress.Hide();
-    }
-
-    /// <summary>The particle effect on a tool's child <paramref name="child"/>, if it has one.</summary>
-    internal static ParticleEffect? Effect(SceneObject tool, int child) =>
-        tool.ChildCount > child ? tool.GetChild(child).GetComponent<ParticleEffect>() : null;
-
-    private static void Fade(SceneObject obj, float alpha)
-    {
-        var sprite = obj.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.Color = sprite.Color.WithAlpha(alpha);
-    }
-
-    private static void PlayOnce(SoundSource sound)
-    {
-        if (!sound.IsPlaying) sound.Play();
     }
 }

@@ -120,10 +120,15 @@ public sealed class CrossPromoSceneTests : IDisposable
         network.IsInternetReachable = false;
         game.Step();
         Assert.Equal((off, off), (Main(), Selection()));
-        Assert.Contains("Error. Check internet connection!", game.Messages);
+        game.Step(100);
+        // Said once for the lost connection, not once a frame.
+        Assert.Single(game.Messages, m => m == "Error. Check internet connection!");
         network.IsInternetReachable = true;
         game.Step();
         Assert.Equal(on, Selection());
+        network.IsInternetReachable = false;
+        game.Step(3);
+        Assert.Equal(2, game.Messages.Count(m => m == "Error. Check internet connection!"));
         // One canvas lives across the scenes; the copies the scenes bring remove themselves.
         Assert.Single(game.World.Roots, r => r.Name == "SmartBannerCanvas");
     }

@@ -26,7 +26,6 @@ public sealed class AccessoryHost(string scene, int girl = 0) : LevelHost(scene,
     public float Slider => Manager.StatusSlider.Value;
     public bool SliderShown => Shown("/Canvas/StatusSlider");
     public int MasksOn => Find("/Mask").Children.Count(s => s.GetComponent<SpriteMask>()!.Enabled);
-    public Vector2 At(string path) => Flat(Find(path).Transform.Position);
     public string StyleButton(int style) => $"/StyleGrid/Content/Girl{Girl}/{style}";
 
     /// <summary>Touches the colour button; the grid slides into view.</summary>

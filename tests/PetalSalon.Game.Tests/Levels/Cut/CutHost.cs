@@ -24,7 +24,6 @@ public sealed class CutHost(string scene, int girl = 0) : LevelHost(scene, girl)
     public bool SliderShown => Shown("/Canvas/StatusSlider");
 
     /// <summary>The opacity of an object's sprite.</summary>
-    public float Alpha(string path) => Get<SpriteRenderer>(path).Color.A;
 
     public int Order(string path) => Get<SpriteRenderer>(path).SortingOrder;
 

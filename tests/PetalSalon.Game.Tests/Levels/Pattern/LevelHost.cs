@@ -85,6 +85,25 @@ public class LevelHost : IDisposable
         while (World.Time.Time < until) Host.TouchMove(finger);
     }
 
+    public float Alpha(string path) => Get<SpriteRenderer>(path).Color.A;
+    public Vector2 At(string path) => Flat(Find(path).Transform.Position);
+
+    /// <summary>Presses the tool where it stands and brings its middle to <paramref name="point"/>;
+    /// the finger stays down. Returns where the finger is.</summary>
+    public Vector2 Bring(string toolPath, Vector2 point)
+    {
+        var finger = At(toolPath);
+        Host.TouchDown(finger);
+        return MoveFinger(finger, point);
+    }
+
+    public Vector2 MoveFinger(Vector2 from, Vector2 to, int frames = 6)
+    {
+        for (int i = 1; i <= frames; i++) Host.TouchMove(Vector2.Lerp(from, to, (float)i / frames));
+        Hold(to, 0.06f);
+        return to;
+    }
+
     public void Tap(string path) => Host.Tap(Flat(Find(path).Transform.Position));
 
     public void Dispose() => _game.Dispose();

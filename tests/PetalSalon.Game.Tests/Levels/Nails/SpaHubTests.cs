@@ -1,0 +1,28 @@
+using PetalSalon.Engine;
+
+namespace PetalSalon.Game.Tests.Levels.Nails;
+
+/// <summary>The spa hub: each card opens its spa scene at once, with the touch sound of the same frame.</summary>
+public class SpaHubTests
+{
+    [Theory]
+    [InlineData("/Canvas/Cards/FaceSpa", "Level8")]
+    [InlineData("/Canvas/Cards/HandSpa", "handSpa")]
+    [InlineData("/Canvas/Cards/FootSpa", "footSpa")]
+    [InlineData("/Canvas/Cards/NailPaint", "handNailPaint")]
+    [InlineData("/Canvas/Next", "Level6")]
+    [InlineData("/Canvas/Replay", "Level9")]
+    [InlineData("/Canvas/Home", "Selection1")]
+    public void A_hub_button_loads_its_scene(string button, string name)
+    {
+        using var level = new LevelHost("level9");
+        level.Run(0.5f);
+        var touch = level.Get<SoundSource>("/Sounds/touch");
+        level.Host.TapUi(button);
+        Assert.True(level.World.Scenes.LoadPending, "the load is asked for in the frame of the press");
+        Assert.Equal(button.Contains("/Cards/"), touch.IsPlaying);
+        level.Host.Step();
+        Assert.Equal(level.World.Scenes.Resolve(name), level.World.Scenes.ActiveName);
+        Assert.Empty(level.Errors);
+    }
+}
