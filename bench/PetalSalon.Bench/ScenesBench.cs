@@ -8,8 +8,8 @@ namespace PetalSalon.Bench;
 
 /// <summary>
 /// Every scene of the content folder in the game's own window, at 540 x 960 and at 1080 x 1920,
-/// each size in a process of its own (a process holds one window, and its peak memory is that
-/// size's). Prints per scene and size the median and worst frame time and the scene's peak
+/// with the ads turned off (the scenes' own cost), each size in a process of its own (a process
+/// holds one window, and its peak memory is that size's). Prints per scene and size the median and worst frame time and the scene's peak
 /// working set, then the ten-change memory trail, and last
 /// <c>scene_worst_fps=</c> (the lowest median frame rate of any scene at 1080 x 1920),
 /// <c>scene_change_ms=</c> (the worst delay of a scene's first frame after a warm change) and
@@ -111,6 +111,9 @@ internal static class ScenesBench
             // Kept between runs, so the art cache is warm from the second run on.
             DataDir = Path.Combine(Path.GetTempPath(), "petalsalon-bench-scenes"),
         };
+        // The scenes' own cost: no test ad over them and no banner strip beside them.
+        Directory.CreateDirectory(options.DataDir);
+        File.WriteAllText(Path.Combine(options.DataDir, "settings.yaml"), "ads: { enabled: false }\n");
         bool offscreen = NativeEnvironment.NoDisplay;
         if (offscreen) NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         var (session, code) = GameSession.Start(options, Console.Error);
