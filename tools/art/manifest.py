@@ -28,6 +28,7 @@ UI_NOTES = {
     "slider-handle": "progress handle: smiling star", "star-empty": "popup star slot (pale lilac)", "star-full": "popup star (gold)",
     "level-up-ribbon": "cherry ribbon with a crown and sparkles, no text",
     "popup-panel": "level-up popup card; ribbon band centred at (450,118); free card area about x 80..820, y 220..820",
+    "title-panel": "the popup card with its ribbon stars on the tails: a title goes on the band centred at (450,118)",
     "title-logo": "main-menu logo: mirror emblem and the words 'Petal Salon' in bubble letters on a cloud",
     "loading-bg": "loading panel: soft pink-lilac-mint gradient with bubbles", "spinner": "loading spinner: six-petal flower with a smiling centre (rotate it)",
     "consent-card": "consent card with a shield-and-heart emblem at the top; text area about x 90..810, y 360..1010",

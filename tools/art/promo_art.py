@@ -23,6 +23,12 @@ def promo_frame():
     return s
 
 
+def title_panel():
+    """The popup card for panels that write their title on the ribbon ("More games", "Try this
+    game!"): the ribbon's stars sit on its tails, clear of the words."""
+    return ui.popup_panel(ribbon_stars=ui.TAIL_STARS)
+
+
 def badge():
     """The 'play it' badge on an ad picture: a sunflower disc with a play triangle."""
     s = SVG(180, 180)
@@ -175,6 +181,7 @@ def round_button(icon, base):
 def build():
     files = [
         promo_frame().save(out("ui/promo-frame.svg")),
+        title_panel().save(out("ui/title-panel.svg")),
         badge().save(out("ui/promo-badge.svg")),
         banner_holder().save(out("ui/banner-holder.svg")),
         native_card().save(out("ui/native-card.svg")),

@@ -305,7 +305,13 @@ def scallop_card(s, x, y, w, h, base, border, r=70):
     ]
 
 
-def popup_panel():
+# The plain card's ribbon carries three stars in its middle; a card with a title on its ribbon
+# moves them out to the ribbon's tails (TAIL_STARS), so the words stand on a clear band.
+CENTRE_STARS = ((330, 108, 14), (570, 108, 14), (450, 100, 20))
+TAIL_STARS = ((150, 144, 16), (750, 144, 16))
+
+
+def popup_panel(ribbon_stars=CENTRE_STARS):
     s = SVG(900, 900)
     s.add(scallop_card(s, 40, 120, 820, 740, CREAM, BLUSH))
     # corner hearts and sparkles
@@ -314,7 +320,7 @@ def popup_panel():
     for (x, y, r) in ((120, 230, 18), (780, 230, 18), (160, 270, 9), (740, 270, 9)):
         s.add(path(sparkle_d(x, y, r), fill=SUNFLOWER, opacity=0.8))
     s.add(ribbon_shape(s, 450, 118, 560, 118, CHERRY, tail=80, drop=26))
-    for (x, y, r) in ((330, 108, 14), (570, 108, 14), (450, 100, 20)):
+    for (x, y, r) in ribbon_stars:
         s.add(path(star_d(x, y, r, r * 0.5), fill="#FFFFFF", opacity=0.9))
     return s
 

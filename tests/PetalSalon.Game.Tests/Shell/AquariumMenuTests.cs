@@ -67,8 +67,25 @@ public sealed class AquariumMenuTests : IDisposable
         Assert.False(_game.World.Platform.QuitRequested);
 
         _game.Host.PressBack();
-        _game.Press("/Canvas/ExitPanel/QuitNow");
+        _game.Press("/Canvas/ExitPanel/AdPanelBIg5/QuitNow");
         Assert.True(_game.World.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_exit_card_holds_its_picture_and_quit_button_and_stays_clear_of_the_native_ad_card()
+    {
+        Enter();
+        _game.Host.PressBack();
+        _game.Step();
+        Rect RectOf(string path) => _game.Get<UiRect>(path).CanvasRect;
+        bool Inside(Rect inner, Rect outer) => inner.Intersect(outer) == inner;
+        bool Apart(Rect a, Rect b) => a.Intersect(b).Width * a.Intersect(b).Height == 0;
+        var card = RectOf("/Canvas/ExitPanel/AdPanelBIg5");
+        var quit = RectOf("/Canvas/ExitPanel/AdPanelBIg5/QuitNow");
+        Assert.True(Apart(card, RectOf("/Canvas/NativeAd")), $"exit card {card} covers the native ad card");
+        foreach (var part in new[] { "QuitNow", "Icon", "ExitGameFrame", "TryIt" })
+            Assert.True(Inside(RectOf("/Canvas/ExitPanel/AdPanelBIg5/" + part), card), part + " lies off the exit card");
+        Assert.True(Apart(quit, RectOf("/Canvas/ExitPanel/AdPanelBIg5/ExitGameFrame")), "the quit button covers the game's picture");
     }
 
     [Fact]
