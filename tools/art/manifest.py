@@ -265,7 +265,7 @@ def write(files):
     w("|---|---|---|")
     for r in by.get("hub", []):
         n = r.split("/")[-1][:-4]
-        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), spa_hub_art.NOTES.get(n, "")))
+        w("| %s | %s | %s |" % (r, svg_size(os.path.join(ART, r)), spa_hub_art.note(n)))
     w("")
     w("## Hand and foot spa (content/art/handspa/, tools/art/handspa_art.py)")
     w("")

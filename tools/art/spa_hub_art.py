@@ -1,5 +1,7 @@
 """The spa hub: the spa room behind the menu and one picture card per spa scene (face spa, hand
 spa, foot spa, nail painting). UI art for the cards (420x480 canvas px), world art for the room.
+The face, hand and foot cards show the girl's own skin, so each comes once per girl
+(card-face-0 ... card-foot-3); the nail painting card shows no skin and is drawn once.
 """
 import math
 import random
@@ -32,8 +34,7 @@ def _bubbles(s, pts):
               circle(x - r * 0.35, y - r * 0.35, r * 0.25, fill=WHITE))
 
 
-def face_items(s):
-    girl = girls.GIRLS[0]
+def face_items(s, girl):
     skin, ol = girl["skin"], girls.skin_outline(girl["skin"])
     cx, cy = 210, 250
     s.add(ellipse(cx, cy, 120, 136, fill=skin, stroke=ol, stroke_width=8),
@@ -48,17 +49,17 @@ def face_items(s):
                stroke_width=8, stroke_linecap="round"))
 
 
-def hand_items(s):
+def hand_items(s, girl):
     k = 0.36
-    s.add(g(hands.draw_hand(s, girls.GIRLS[1]), transform="translate(%s %s) scale(%s)" % (f(210 - 350 * k), f(60), f(k))))
+    s.add(g(hands.draw_hand(s, girl), transform="translate(%s %s) scale(%s)" % (f(210 - 350 * k), f(60), f(k))))
     _bubbles(s, [(90, 360, 28), (330, 330, 22), (300, 410, 16), (120, 150, 18), (340, 140, 14)])
 
 
-def foot_items(s):
+def foot_items(s, girl):
     k = 0.3
     s.add(path("M70,330 H350 L330,440 H90 Z", fill=s.lin([(0, "#9ADCF0"), (1, "#4FB3D9")], 0, 330, 0, 440), stroke="#2E86AB", stroke_width=8,
                stroke_linejoin="round"))
-    s.add(g(hands.draw_foot(s, girls.GIRLS[2]), transform="translate(%s %s) scale(%s)" % (f(210 - 350 * k), f(50), f(k))))
+    s.add(g(hands.draw_foot(s, girl), transform="translate(%s %s) scale(%s)" % (f(210 - 350 * k), f(50), f(k))))
     s.add(path("M60,330 H360", stroke="#2E86AB", stroke_width=14, stroke_linecap="round"))
     _bubbles(s, [(100, 320, 26), (150, 300, 18), (300, 310, 24), (340, 290, 14), (250, 300, 16)])
 
@@ -73,11 +74,16 @@ def nail_items(s):
 
 
 NOTES = {
-    "card-face": "hub card: a face with a green mask and cucumber slices (face spa)",
-    "card-hand": "hub card: a hand among soap bubbles (hand spa)",
-    "card-foot": "hub card: a foot in a bubbly tub (foot spa)",
+    "card-face": "hub card, one per girl (card-face-N): her face with a green mask and cucumber slices (face spa)",
+    "card-hand": "hub card, one per girl (card-hand-N): her hand among soap bubbles (hand spa)",
+    "card-foot": "hub card, one per girl (card-foot-N): her foot in a bubbly tub (foot spa)",
     "card-nails": "hub card: a polish bottle and a painted nail with a star (nail painting)",
 }
+
+
+def note(name):
+    """The manifest note of a hub file; a per-girl card ("card-foot-2") shares its family's note."""
+    return NOTES.get(name) or NOTES.get(name.rsplit("-", 1)[0], "")
 
 
 def room():
@@ -103,11 +109,13 @@ def room():
 
 
 def build():
-    files = [card("#9FD89A", face_items).save(out("hub/card-face.svg")),
-             card("#9ADCF0", hand_items).save(out("hub/card-hand.svg")),
-             card("#C9A7F5", foot_items).save(out("hub/card-foot.svg")),
-             card("#FFA3C8", nail_items).save(out("hub/card-nails.svg")),
-             room().save(out("bg/spa-hub.svg"))]
+    files = []
+    for i, girl in enumerate(girls.GIRLS):
+        for name, colour, items in (("face", "#9FD89A", face_items), ("hand", "#9ADCF0", hand_items),
+                                    ("foot", "#C9A7F5", foot_items)):
+            files.append(card(colour, lambda s, items=items, girl=girl: items(s, girl)).save(out("hub/card-%s-%d.svg" % (name, i))))
+    files += [card("#FFA3C8", nail_items).save(out("hub/card-nails.svg")),
+              room().save(out("bg/spa-hub.svg"))]
     return files
 
 

@@ -2,7 +2,8 @@ using PetalSalon.Engine;
 
 namespace PetalSalon.Game.Tests.Levels.Nails;
 
-/// <summary>The spa hub: each card opens its spa scene at once, with the touch sound of the same frame.</summary>
+/// <summary>The spa hub: each card opens its spa scene at once, with the touch sound of the same
+/// frame; the face, hand and foot cards show the chosen girl.</summary>
 public class SpaHubTests
 {
     [Theory]
@@ -24,5 +25,17 @@ public class SpaHubTests
         level.Host.Step();
         Assert.Equal(level.World.Scenes.Resolve(name), level.World.Scenes.ActiveName);
         Assert.Empty(level.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_face_hand_and_foot_cards_show_the_chosen_girl(int girl)
+    {
+        using var level = new LevelHost("level9", girl);
+        string Card(string name) => level.Get<UiImage>("/Canvas/Cards/" + name).Sprite!.Name;
+        Assert.Equal(["card-face-" + girl, "card-hand-" + girl, "card-foot-" + girl, "card-nails"],
+            new[] { Card("FaceSpa"), Card("HandSpa"), Card("FootSpa"), Card("NailPaint") });
     }
 }
