@@ -12,6 +12,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import accessory_art  # noqa: E402
 import backgrounds  # noqa: E402
+import brush_tips  # noqa: E402
 import cut_hair  # noqa: E402
 import cut_styles  # noqa: E402
 import cut_tools  # noqa: E402
@@ -35,7 +36,7 @@ GROUPS = [("ui", ui), ("backgrounds", backgrounds), ("girls", girls), ("tools", 
           ("face spa", facespa_art), ("shop", shop_art), ("photo", photo_art), ("cut hair", cut_hair), ("cut tools", cut_tools),
           ("cut styles", cut_styles), ("makeup", makeup_art), ("promo", promo_art),
           ("accessory", accessory_art), ("hands", hands),
-          ("nails", nails_art), ("spa hub", spa_hub_art),
+          ("nails", nails_art), ("brush tips", brush_tips), ("spa hub", spa_hub_art),
           ("hand spa", handspa_art)]
 
 

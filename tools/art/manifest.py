@@ -9,6 +9,7 @@ import cut_styles
 import cut_tools
 import facespa_art
 import girls
+import brush_tips
 import hands
 import handspa_art
 import nails_art
@@ -253,6 +254,8 @@ def write(files):
         nails_art.NAIL_K, ", ".join("category %d %s" % kv for kv in nails_art.DECO_SPOTS.items())))
     w("Brush tip offset from the brush picture's centre: (%+d, %+d) px. The close-up finger's nail at %s px, the toe's at %s px." % (
         nails_art.BRUSH_TIP + (nails_art.FINGER_NAIL, nails_art.TOE_NAIL)))
+    w("The brush's tip in each brushed design's look: nails/tips/<design>.svg, %dx%d, laid over the brush's clean bristles "
+      "at (%+.2f, %+.2f) world units from the brush's centre (tools/art/brush_tips.py)." % (brush_tips.TIP_CANVAS + brush_tips.TIP_OFFSET))
     w("")
     w("| category | icon | designs |")
     w("|---|---|---|")

@@ -348,16 +348,29 @@ def family_files(name):
 
 
 # ================================================================= tools and views
+# The brush's bristles in the brush body's own coordinates (the ferrule ends at y 38, the point is
+# at y 104), and how the body sits on the brush picture: translate x, y, rotate, scale.
+BRISTLES_D = "M-12,38 C-14,70 -6,96 0,104 C6,96 14,70 12,38 Z"
+BRUSH_BODY = (205, 150, 40, 1.3)
+
+
+def brush_body_transform(dx=0, dy=0):
+    """The body's transform on a canvas whose origin is (dx, dy) on the brush picture."""
+    x, y, a, k = BRUSH_BODY
+    return "translate(%s %s) rotate(%s) scale(%s)" % (f(x - dx), f(y - dy), f(a), f(k))
+
+
 def brush():
-    """The polish brush: the bottle's cap as the handle, bristles at the lower left (the tip)."""
+    """The polish brush: the bottle's cap as the handle, clean bristles at the lower left (the tip;
+    the scene lays the chosen polish's tip picture over them, see brush_tips.py)."""
     s = SVG(360, 360)
     body = [path(rrect_d(-22, -120, 44, 120, 18), fill=s.lin([(0, "#5E4B8B"), (0.5, "#8E7CC3"), (1, "#4A3A72")], -22, 0, 22, 0),
                  stroke="#34285A", stroke_width=5),
             path(rrect_d(-14, -110, 8, 96, 4), fill=WHITE, opacity=0.4),
             rect(-10, 0, 20, 40, fill="#D8D8E0", stroke="#8A8A99", stroke_width=4),
-            path("M-12,38 C-14,70 -6,96 0,104 C6,96 14,70 12,38 Z", fill=s.lin([(0, "#FFE4EF"), (1, "#FF5FA2")], 0, 38, 0, 104),
-                 stroke="#C2185B", stroke_width=4, stroke_linejoin="round")]
-    s.add(g(body, transform="translate(205 150) rotate(40) scale(1.3)"))
+            path(BRISTLES_D, fill=s.lin([(0, WHITE), (1, "#E6E0EC")], 0, 38, 0, 104),
+                 stroke="#9A90A8", stroke_width=4, stroke_linejoin="round")]
+    s.add(g(body, transform=brush_body_transform()))
     return s
 
 
