@@ -9,8 +9,8 @@ namespace PetalSalon.Bench;
 /// <summary>
 /// Every scene of the content folder in the game's own window, at 540 x 960 and at 1080 x 1920,
 /// with the ads turned off (the scenes' own cost), each size in a process of its own (a process
-/// holds one window, and its peak memory is that size's). Prints per scene and size the median and worst frame time and the scene's peak
-/// working set, then the ten-change memory trail, and last
+/// holds one window, and its peak memory is that size's). Prints per scene and size the median
+/// and worst frame time and the scene's peak working set, then the ten-change memory trail, and last
 /// <c>scene_worst_fps=</c> (the lowest median frame rate of any scene at 1080 x 1920),
 /// <c>scene_change_ms=</c> (the worst delay of a scene's first frame after a warm change) and
 /// <c>scene_peak_mb=</c> (the highest peak at 540 x 960).
