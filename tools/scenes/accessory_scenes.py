@@ -244,11 +244,12 @@ def scene(name):
     w("  - { name: GridPos, position: [3.05, 0] }")
     w("  - { name: GridposBack, position: [3.05, -22] }")
     w("  - { name: DummyParent }")
-    w("  # The style grid: one column of styles per girl (only the chosen girl's shows).")
+    w("  # The style grid: one column of styles per girl (only the chosen girl's shows). All eight")
+    w("  # fit between the column's top and the bottom of the screen, so the column does not scroll.")
     w("  - prefab: prefabs/accessory-list.yaml")
     w("    name: StyleGrid")
     w("    position: [3.05, -22]")
-    w("    components: { ScrollList: { Content: ./Content, Range: 0.9 } }")
+    w("    components: { ScrollList: { Content: ./Content, Range: 0 } }")
     w("    children:")
     w("      - name: Content")
     w("        children:")
@@ -256,7 +257,7 @@ def scene(name):
         w("          - name: Girl%d" % g)
         w("            children:")
         for k in range(1, N_STYLES + 1):
-            y = 4.05 - 1.55 * (k - 1)
+            y = 4.1 - 1.45 * (k - 1)
             w("              - { prefab: prefabs/accessory-style-button.yaml, name: \"%d\", position: [0, %.2f], children: [ { name: Picture, scale: 0.2, sprite: { image: art/accessory/%s/girl%d/%d.svg, order: 41 } } ] }" % (k, y, styles, g, k))
     kinds = [("Flowers", "flower", "flower", 0.62), ("Bands", "band", "band", 0.34), ("Ribbons", "ribbon", "ribbon", 0.52)]
     w("  # The accessory lists: flowers, hair bands, ribbons.")
