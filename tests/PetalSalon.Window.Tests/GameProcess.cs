@@ -11,8 +11,9 @@ public sealed record GameRun(int ExitCode, string Stdout, string Stderr)
 
 /// <summary>
 /// Runs the built game as a child process: one process per game run, because MonoGame binds to
-/// the thread of the first game and a second game in one process crashes. With no display the
-/// game draws on SDL's offscreen driver.
+/// the thread of the first game and a second game in one process crashes. A game started "with a
+/// display" gets the session's display, or, on a machine without one, an X server started once for
+/// the whole test run (Xvfb, from scripts/install-deps.sh): the window tests run the same either way.
 /// </summary>
 public static class GameProcess
 {
@@ -31,10 +32,24 @@ public static class GameProcess
 
     public static RunningGame Start(bool withDisplay, params string[] args) => Launch(args, environment =>
     {
-        if (withDisplay) return;
+        if (withDisplay)
+        {
+            if (SharedDisplay.Value is { } display) environment["DISPLAY"] = display;
+            return;
+        }
         environment.Remove("DISPLAY");
         environment.Remove("WAYLAND_DISPLAY");
     });
+
+    /// <summary>The X server of the whole run, started on first use where the session has no
+    /// display and Xvfb is installed; null where the session's own display serves.</summary>
+    private static readonly Lazy<string?> SharedDisplay = new(() =>
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !PrivateXServer.Available) return null;
+        var server = new PrivateXServer();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server.Display;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Starts the game on the given X display (an X server of the test's own).</summary>
     public static RunningGame StartOn(string display, params string[] args) => Launch(args, environment =>

@@ -35,6 +35,7 @@ NOTES = {
     "decorations": "flowerK, bandK (arcs over the crown), band-cardK (a band on a tag), ribbonK: twelve of each",
     "tools": "brush (bristles up), paint-splash, spray (nozzle top left), mist, shine, palette (the colour button), deco-button",
     "panel": "panel (the column the lists sit on), panel-cap (its top, over items scrolled under it), style-frame, slot",
+    "portrait": "portrait-frame: the photo frame on the wall behind the girl's picture from before the salon (160 x 240 px)",
     "ui": "tick, tab-flowers, tab-bands, tab-ribbons (canvas buttons)",
 }
 
@@ -406,6 +407,23 @@ def style_frame():
     return s
 
 
+def portrait_frame():
+    """The photo frame hung on the wall behind the girl's small picture: it shows her as she came
+    in, before the new style. A warm wooden frame, a pale mat with a soft glow where she stands,
+    and a little heart on top, so it reads as a photo, not as the girl now."""
+    W, H = 160, 240
+    s = SVG(W, H)
+    s.add(path(rrect_d(4, 6, W - 8, H - 10, 18), fill="#8D6E63", opacity=0.25),
+          path(rrect_d(2, 2, W - 6, H - 8, 18), fill=s.lin([(0, "#E6B980"), (0.5, "#C98E5A"), (1, "#A86F45")], 0, 0, W, H),
+               stroke="#7B4F32", stroke_width=4),
+          path(rrect_d(14, 14, W - 30, H - 32, 10), fill=s.rad([(0, "#FFFDF6"), (1, "#F3E3CF")], W / 2 - 2, H / 2, 110),
+               stroke="#8A5A3B", stroke_width=3),
+          path(rrect_d(20, 20, W - 42, H - 44, 7), fill="none", stroke="#FFFFFF", stroke_width=2, opacity=0.7),
+          path("M12,10 H%s" % f(W - 22), stroke="#FFF1DC", stroke_width=3, stroke_linecap="round", opacity=0.6),
+          path(heart_d(W / 2 - 2, 10, 9), fill="#F06292", stroke="#AD1457", stroke_width=2))
+    return s
+
+
 def slot():
     """Where an accessory goes on the girl: a soft dashed ring with a plus."""
     s = SVG(140, 140)
@@ -504,7 +522,7 @@ def build():
         files.append(ribbon(k).save(out("accessory/ribbon%d.svg" % k)))
     for name, fn in (("brush", brush), ("paint-splash", paint_splash), ("spray", spray), ("mist", mist), ("shine", shine),
                      ("palette", palette), ("deco-button", deco_button), ("panel", panel), ("panel-cap", panel_cap),
-                     ("style-frame", style_frame), ("slot", slot), ("tick", tick)):
+                     ("style-frame", style_frame), ("slot", slot), ("tick", tick), ("portrait-frame", portrait_frame)):
         files.append(fn().save(out("accessory/%s.svg" % name)))
     files.append(tab(flower(0), "#FFD54F").save(out("accessory/tab-flowers.svg")))
     files.append(tab(band(1), "#B39DDB").save(out("accessory/tab-bands.svg")))

@@ -106,9 +106,10 @@ def lips(col):
     s.add(path("M%s Q%s %s Q%s %s" % (pt(fr.p((-0.28, 0.68))), pt(fr.p((-0.12, 0.77))), pt(fr.p((0, 0.76))), pt(fr.p((0.12, 0.77))),
                                       pt(fr.p((0.28, 0.68)))), fill="none", stroke=darken(col, 0.4), stroke_width=0.025 * sc,
                stroke_linecap="round"))
-    gx, gy = fr.p((-0.08, 0.86))
-    s.add(ellipse(gx, gy, 0.08 * sc, 0.025 * sc, fill="#FFFFFF", opacity=0.6, transform="rotate(-6 %s %s)" % (f(gx), f(gy))))
-    s.add(circle(*fr.p((0.1, 0.84)), 0.015 * sc, fill="#FFFFFF", opacity=0.7))
+    # the gloss sits on the fullest part of the lower lip
+    gx, gy = fr.p((-0.07, 0.82))
+    s.add(ellipse(gx, gy, 0.07 * sc, 0.02 * sc, fill="#FFFFFF", opacity=0.6, transform="rotate(-6 %s %s)" % (f(gx), f(gy))))
+    s.add(circle(*fr.p((0.09, 0.81)), 0.014 * sc, fill="#FFFFFF", opacity=0.7))
     return s
 
 
@@ -458,6 +459,17 @@ def tile():
     return s
 
 
+def grid_panel():
+    """The card the grids of choices sit on: opaque, so nothing shows through between the rows."""
+    W, H = 1000, 390
+    s = SVG(W, H)
+    s.add(path(rrect_d(6, 14, W - 12, H - 20, 48), fill=darken(BLUSH, 0.15)),
+          path(rrect_d(6, 6, W - 12, H - 20, 48), fill=s.lin([(0, "#FFFDFE"), (1, "#FFF0F6")], 0, 6, 0, H), stroke=darken(BLUSH, 0.2),
+               stroke_width=8),
+          path(rrect_d(40, 22, 240, 18, 9), fill="#FFFFFF", opacity=0.7))
+    return s
+
+
 def compact(col):
     s = SVG(160, 160)
     s.add(circle(80, 84, 64, fill=s.vol("#F8A5C2", 16, 20, 144, 148), stroke=outline_of("#F8A5C2"), stroke_width=6),
@@ -574,6 +586,7 @@ def build():
     for k, kind in enumerate(NECKLACES):
         files.append(necklace(kind).save(out("makeup/necklace-%d.svg" % k)))
     files.append(tile().save(out("makeup/tile.svg")))
+    files.append(grid_panel().save(out("makeup/grid-panel.svg")))
     files.append(camera_button().save(out("makeup/camera-button.svg")))
     files.append(room("vanity").save(out("bg/makeup-vanity.svg")))
     files.append(room("stage").save(out("bg/makeup-stage.svg")))

@@ -295,7 +295,7 @@ def write_scene(name, room, order, title):
         w(3, "  rect: { anchor: bottom-left, position: [1700, 560], size: [1000, 390] }")
         w(3, "  scroll: { content: ./Viewport/Content, viewport: ./Viewport, horizontal: false, vertical: true, verticalBar: ./Bar }")
         w(3, "  children:")
-        w(4, "- { name: Panel, rect: stretch, image: { sprite: art/ui/popup-panel.svg, color: \"#FFF8FBF0\" } }")
+        w(4, "- { name: Panel, rect: stretch, image: art/makeup/grid-panel.svg }")
         w(4, "- name: Viewport")
         w(4, "  rect: { anchor: stretch, size: [-60, -20] }")
         w(4, "  children:")

@@ -93,6 +93,9 @@ public sealed class Level3Drag : Component, IDragTool
         if (StillTouching(other)) drag.Contact(ContactPhase.Stay, other);
     }
 
+    /// <summary>A contact that ends always counts, even with a trigger switched off.</summary>
+    protected override void OnTriggerExit(Trigger other) => drag.Contact(ContactPhase.Exit, other);
+
     /// <summary>Contacts are reported for a whole physics step at once; one that an earlier report
     /// of the same step switched off (a finished step turns the tool off) no longer counts.</summary>
     private bool StillTouching(Trigger other) =>

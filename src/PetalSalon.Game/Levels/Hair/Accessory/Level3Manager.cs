@@ -238,6 +238,15 @@ public sealed class Level3Manager : Component, ILevel
         handInd2.SetActive(true);
     }
 
+    /// <summary>The spray was let go or left the hair: the mist, the shine and the sound stop
+    /// (the progress stays); spraying again starts them again.</summary>
+    public void StopSpraying()
+    {
+        shinerParticles.Stop();
+        shinerParticles2.Stop();
+        Sounds?.StopAudio("spray");
+    }
+
     /// <summary>The next-grid button: the styling tools go and the decoration pages come.</summary>
     public void TickClick()
     {

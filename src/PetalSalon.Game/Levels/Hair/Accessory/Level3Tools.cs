@@ -6,13 +6,15 @@ namespace PetalSalon.Game.Levels.Hair.Accessory;
 /// <summary>
 /// What the hair accessory level's tools do, by object name, beyond the shared drag: the
 /// next-grid button opens the decorations when touched; the brush stops pulsing, shows its paint
-/// and switches its tip on while held, and hides the paint and pulses again when let go.
+/// and switches its tip on while held, and hides the paint and pulses again when let go; the
+/// spray let go stops its mist, shine and sound.
 /// </summary>
 internal static class Level3Tools
 {
     public static ToolTable For(Level3Manager level) => new(
     [
         new("NextGrid", Down: _ => level.TickClick()),
+        new("shiner", Rest: _ => level.StopSpraying()),
         new("PaintBrush",
             Down: brush =>
             {
