@@ -4,7 +4,7 @@
 # the SVG rasteriser. Safe to run again; does nothing when everything is there.
 set -euo pipefail
 
-packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libfontconfig1)
+packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libfontconfig1 libx11-6 libxtst6)
 missing=()
 for p in "${packages[@]}"; do
   dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
