@@ -1,29 +1,15 @@
 using System.Numerics;
-using PetalSalon.Engine;
 using static PetalSalon.Game.Levels.LevelSwitches;
 using static PetalSalon.Game.Levels.Spa.SpaSwitches;
 
 namespace PetalSalon.Game.Levels.Spa;
 
-/// <summary>A step that fills while its contact lasts: every contact report (one per physics
-/// step) closes <see cref="Factor"/> of the remaining way to 1, and 0.9 completes it.</summary>
-internal sealed record FillStep(
-    Func<level8, SoundSource> Sound,
-    Func<level8, ParticleEffect?> Effect,
-    float Factor,
-    Func<level8, SceneObject> Tool,
-    Action<level8, float> Faded,
-    Func<level8, SceneObject[]> Triggers,
-    Vector3 ReturnPoint,
-    Action<level8> OnComplete);
-
 public sealed partial class level8
 {
-    private const float FillDone = 0.9f;
     /// <summary>The rubbing hands leave far below the screen.</summary>
     private static readonly Vector3 HandAway = new(0.01f, -300.22f, 0);
 
-    private static readonly FillStep TowelStep = new(
+    private static readonly SpaFillStep<level8> TowelStep = new(
         Sound: m => m.rubSound,
         Effect: _ => null,
         Factor: 0.02f,
@@ -39,7 +25,7 @@ public sealed partial class level8
             m.StartSequence(m.isFaceMaskTurn ? m.groupCome5() : m.groupCome2());
         });
 
-    private static readonly FillStep CreamStep = new(
+    private static readonly SpaFillStep<level8> CreamStep = new(
         Sound: m => m.dropSound,
         Effect: m => Effect(m.cream, 0),
         Factor: 0.02f,
@@ -59,7 +45,7 @@ public sealed partial class level8
             else m.StartSequence(m.creamBlink());
         });
 
-    private static readonly FillStep CreamRubStep = new(
+    private static readonly SpaFillStep<level8> CreamRubStep = new(
         Sound: m => m.rubSound,
         Effect: m => Effect(m.cream, 0),
         Factor: 0.03f,
@@ -80,7 +66,7 @@ public sealed partial class level8
             m.StartSequence(m.creamCount > 1 ? m.twizerBlink() : m.handRubBlink());
         });
 
-    private static readonly FillStep LotionStep = new(
+    private static readonly SpaFillStep<level8> LotionStep = new(
         Sound: m => m.dropSound,
         Effect: m => Effect(m.lotion, 0),
         Factor: 0.02f,
@@ -94,7 +80,7 @@ public sealed partial class level8
             m.StartSequence(m.handRubBlink2());
         });
 
-    private static readonly FillStep LotionRubStep = new(
+    private static readonly SpaFillStep<level8> LotionRubStep = new(
         Sound: m => m.rubSound,
         Effect: _ => null,
         Factor: 0.01f,
@@ -109,7 +95,7 @@ public sealed partial class level8
             m.StartSequence(m.stripBlink());
         });
 
-    private static readonly FillStep SteamerStep = new(
+    private static readonly SpaFillStep<level8> SteamerStep = new(
         Sound: m => m.steamerSound,
         Effect: m => Effect(m.steamer, 0),
         Factor: 0.01f,
@@ -121,36 +107,12 @@ public sealed partial class level8
 
     // ---- the operations the tools call, once per contact report ----
 
-    public void towelRub() => ApplyFill(TowelStep);
-    public void creamApply() => ApplyFill(CreamStep);
-    public void creamRubbing() => ApplyFill(CreamRubStep);
-    public void lotionApply() => ApplyFill(LotionStep);
-    public void lotionRubbing() => ApplyFill(LotionRubStep);
-    public void steamerApply() => ApplyFill(SteamerStep);
-
-    private void ApplyFill(FillStep step)
-    {
-        var sound = step.Sound(this);
-        PlayOnce(sound);
-        progress.Show();
-        var effect = step.Effect(this);
-        effect?.Play();
-        fillValue += (1 - fillValue) * step.Factor;
-        progress.Value = fillValue;
-        step.Faded(this, fillValue);
-        if (fillValue < FillDone) return;
-
-        foreach (var trigger in step.Triggers(this)) SetBox(trigger, false);
-        var tool = step.Tool(this);
-        SetStop(tool, true);
-        ReturnTo(tool, step.ReturnPoint);
-        ResetProgress();
-        progress.Burst();
-        effect?.Stop();
-        sound.Stop();
-        completion.Play();
-        step.OnComplete(this);
-    }
+    public void towelRub() => fill.Apply(this, TowelStep);
+    public void creamApply() => fill.Apply(this, CreamStep);
+    public void creamRubbing() => fill.Apply(this, CreamRubStep);
+    public void lotionApply() => fill.Apply(this, LotionStep);
+    public void lotionRubbing() => fill.Apply(this, LotionRubStep);
+    public void steamerApply() => fill.Apply(this, SteamerStep);
 
     /// <summary>The towel shows its folded look on the tray and its open look in the hand.</summary>
     internal void TowelLook(bool held)

@@ -25,23 +25,9 @@ public sealed partial class level8
         StartSequence(shampooBlink());
     }
 
-    private IEnumerator groupCome2()
-    {
-        yield return Wait.Seconds(1f);
-        Slide(group1, GroupOut);
-        Slide(group2, GroupIn);
-        yield return Wait.Seconds(2f);
-        StartSequence(rollerBlink());
-    }
+    private IEnumerator groupCome2() => SwapGroups(group1, GroupOut, group2, rollerBlink());
 
-    private IEnumerator groupCome3()
-    {
-        yield return Wait.Seconds(1f);
-        Slide(group2, GroupOut);
-        Slide(group3, GroupIn);
-        yield return Wait.Seconds(2f);
-        StartSequence(lotionBlink());
-    }
+    private IEnumerator groupCome3() => SwapGroups(group2, GroupOut, group3, lotionBlink());
 
     /// <summary>The shower and towel come back for the face mask, with the brush beside them.</summary>
     private IEnumerator groupCome4()
@@ -56,13 +42,17 @@ public sealed partial class level8
         StartSequence(brushBlink());
     }
 
-    private IEnumerator groupCome5()
+    private IEnumerator groupCome5() => SwapGroups(group1, new Vector3(-10, 0, 0), group5, cocumberBlink());
+
+    /// <summary>A second after a step ends, one tool group slides away and the next comes in;
+    /// two seconds later the next step's hint starts.</summary>
+    private IEnumerator SwapGroups(SceneObject leaving, Vector3 leaveTo, SceneObject coming, IEnumerator nextHint)
     {
         yield return Wait.Seconds(1f);
-        Slide(group1, new Vector3(-10, 0, 0));
-        Slide(group5, GroupIn);
+        Slide(leaving, leaveTo);
+        Slide(coming, GroupIn);
         yield return Wait.Seconds(2f);
-        StartSequence(cocumberBlink());
+        StartSequence(nextHint);
     }
 
     // ---- hint sequences: each waits, then makes its step ready ----

@@ -67,7 +67,7 @@ public sealed partial class level8 : Component, ILevel
     public Sprite? SoundOn, SoundOff;
 
     // ---- working state (read by the tools and the tests) ----
-    public float fillValue { get; private set; }
+    public float fillValue => fill.Value;
     public int MaskCounter { get; private set; }
     /// <summary>Eye index of the cream and hand-rub steps.</summary>
     public int creamCount { get; private set; }
@@ -83,6 +83,7 @@ public sealed partial class level8 : Component, ILevel
     /// <summary>What the shower rinses: the foam, and after the face mask the mask itself.</summary>
     private SceneObject rinsed = null!;
     private StepProgress progress = null!;
+    private SpaFill fill = null!;
     private LevelButtons buttons = null!;
 
     public ContactTable Contacts { get; private set; } = ContactTable.Empty;
@@ -94,6 +95,7 @@ public sealed partial class level8 : Component, ILevel
     protected override void Awake()
     {
         progress = new StepProgress(statusSlider, explosion);
+        fill = new SpaFill(progress, completion);
         buttons = new LevelButtons(this);
         Contacts = Level8Contacts.For(this);
     }
@@ -103,9 +105,7 @@ public sealed partial class level8 : Component, ILevel
         instance = this;
         SceneLevel.Enter(this);
         rinsed = foam;
-        progress.Hide();
-        progress.Value = 0;
-        fillValue = 0;
+        ResetProgress();
         GoogleAdMobController.Instance?.ShowInterstitialAd();
         StartSequence(adLoad());
     }
@@ -146,10 +146,5 @@ public sealed partial class level8 : Component, ILevel
     }
 
     /// <summary>The slider back to 0 and hidden, the fill back to 0.</summary>
-    private void ResetProgress()
-    {
-        progress.Value = 0;
-        fillValue = 0;
-        progress.Hide();
-    }
+    private void ResetProgress() => fill.Reset();
 }

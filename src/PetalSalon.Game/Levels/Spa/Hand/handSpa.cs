@@ -66,7 +66,7 @@ public sealed partial class handSpa : Component, ILevel
     public Sprite? SoundOn, SoundOff;
 
     // ---- working state (read by the tools and the tests) ----
-    public float fillValue { get; private set; }
+    public float fillValue => fill.Value;
     public int MaskCounter { get; private set; }
     /// <summary>The hand rub is on: the rubbing hand follows the finger.</summary>
     public bool isHandRubTurn2 { get; private set; }
@@ -80,6 +80,7 @@ public sealed partial class handSpa : Component, ILevel
     /// <summary>What the shower rinses: the foam, and after the hand mask the mask itself.</summary>
     private SceneObject rinsed = null!;
     private StepProgress progress = null!;
+    private SpaFill fill = null!;
     private LevelButtons buttons = null!;
 
     public ContactTable Contacts { get; private set; } = ContactTable.Empty;
@@ -94,6 +95,7 @@ public sealed partial class handSpa : Component, ILevel
     protected override void Awake()
     {
         progress = new StepProgress(statusSlider, explosion);
+        fill = new SpaFill(progress, completion);
         buttons = new LevelButtons(this);
         Contacts = HandSpaContacts.For(this);
     }
@@ -103,9 +105,7 @@ public sealed partial class handSpa : Component, ILevel
         instance = this;
         SceneLevel.Enter(this);
         rinsed = foam;
-        progress.Hide();
-        progress.Value = 0;
-        fillValue = 0;
+        ResetProgress();
         StartSequence(adLoad());
     }
 
@@ -140,12 +140,7 @@ public sealed partial class handSpa : Component, ILevel
     internal Vector3 NailHint => IsHandScene ? new Vector3(0, 3.5f, 0) : new Vector3(0, 1.5f, 0);
 
     /// <summary>The slider back to 0 and hidden, the fill back to 0.</summary>
-    private void ResetProgress()
-    {
-        progress.Value = 0;
-        fillValue = 0;
-        progress.Hide();
-    }
+    private void ResetProgress() => fill.Reset();
 
     private static void SlideTray(SceneObject tray, Vector3 to) =>
         Tween.MoveTo(tray, to, 0.5f).Local().Ease(EaseType.EaseInCubic).Loop(LoopType.None);
