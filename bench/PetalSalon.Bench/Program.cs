@@ -32,7 +32,7 @@ public static class Program
                 Console.Error.WriteLine("  engine [--frames N] [--rounds N]   one headless frame (world step + draw list) of a busy scene");
                 Console.Error.WriteLine("  render                the engine renderer against a bare SpriteBatch loop (needs a display)");
                 Console.Error.WriteLine("  startup [--runs N]    process start to first frame, the game against a bare MonoGame window");
-                Console.Error.WriteLine("  scenes [--plain]      every scene in the game's window at 540x960 and 1080x1920 (needs a display)");
+                Console.Error.WriteLine("  scenes [--plain] [--size WxH]  every scene in the game's window at 540x960 and 1080x1920 (needs a display)");
                 return 2;
         }
     }

@@ -191,14 +191,13 @@ public static class RenderBench
             var wanted = sides.Select(p => (p.Key, p.Value)).ToList();
             var prepared = new ArtPreparer(_world.Assets.ContentRoot, cache, _log, atlas: false).Prepare(wanted);
             var textures = new Dictionary<Sprite, Texture2D>();
-            int page = 0;
-            foreach (var (sprite, raster, _) in prepared.Items)
+            for (int i = 0; i < prepared.Items.Count; i++)
             {
-                if (raster == null) continue;
-                var texture = new Texture2D(GraphicsDevice, raster.Width, raster.Height);
-                texture.SetData(prepared.Pages[page++].Pixels);
+                if (prepared.Cuts[i] is not { } whole) continue;
+                var texture = new Texture2D(GraphicsDevice, whole.Width, whole.Height);
+                texture.SetData(whole.Pixels);
                 _ownTextures.Add(texture);
-                textures[sprite] = texture;
+                textures[prepared.Items[i].Sprite] = texture;
             }
             return textures;
         }

@@ -8,9 +8,11 @@ namespace PetalSalon.Bench;
 /// is shown): each scene settles for a few frames, then a run of frames is timed; then the next
 /// scene is announced, the tour waits a second as the scene changer does, and loads it. The frame
 /// that shows a new scene first is its change delay. Two passes go over the scenes (the second is
-/// the warm one), then ten more changes watch the memory.
+/// the warm one), then ten more changes watch the memory. A scene's peak working set is the
+/// highest the sampler saw from its load to the next scene's load (so it includes preparing the
+/// next scene's pictures while it still shows).
 /// </summary>
-internal sealed class SceneTour
+internal sealed class SceneTour : IDisposable
 {
     private const int SettleFrames = 10;
     private const int MeasuredFrames = 150;
@@ -27,6 +29,7 @@ internal sealed class SceneTour
     private Phase _phase = Phase.Settling;
     private int _framesInPhase;
     private int _visit; // scenes visited so far, over both passes and the memory changes
+    private readonly MemorySampler _memory = new();
 
     public SceneTour(World world, IReadOnlyList<string> scenes)
     {
@@ -39,7 +42,7 @@ internal sealed class SceneTour
     {
         public List<double> FrameMs { get; } = new();
         public List<double> ChangeMs { get; } = new();
-        public long PeakWorkingSet;
+        public MemorySampler.Peak Peak;
         public Coverage.Result Drawn;
     }
 
@@ -60,7 +63,7 @@ internal sealed class SceneTour
         _last = now;
         var result = Results[Current];
         _framesInPhase++;
-        if (_framesInPhase % 10 == 0) result.PeakWorkingSet = Math.Max(result.PeakWorkingSet, Environment.WorkingSet);
+        TakePeak(result);
         switch (_phase)
         {
             case Phase.Loading:
@@ -89,12 +92,21 @@ internal sealed class SceneTour
                 var next = _scenes[(_visit + 1) % _scenes.Count];
                 if (_framesInPhase == 1) _world.Scenes.Prepare(next);
                 if ((now - _announcedAt) * 1.0 / Stopwatch.Frequency < AnnounceSeconds) break;
+                TakePeak(result);
                 _world.Scenes.Load(next);
                 _visit++;
                 Enter(Phase.Loading);
                 break;
         }
     }
+
+    private void TakePeak(SceneResult result)
+    {
+        var peak = _memory.Take();
+        if (peak.WorkingSet > result.Peak.WorkingSet) result.Peak = peak;
+    }
+
+    public void Dispose() => _memory.Dispose();
 
     private void Enter(Phase phase)
     {

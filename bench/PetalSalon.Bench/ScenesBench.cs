@@ -21,14 +21,16 @@ internal static class ScenesBench
     private static readonly (int W, int H)[] Sizes = [(540, 960), (1080, 1920)];
 
     /// <summary>With --plain the game draws the reference way (every command, a whole texture per
-    /// picture), to compare with.</summary>
+    /// picture), to compare with; with --size WxH only that one size runs.</summary>
     public static int Run(string[] args)
     {
         bool plain = args.Contains("--plain");
+        int sizeAt = Array.IndexOf(args, "--size");
+        var sizes = sizeAt >= 0 && sizeAt + 1 < args.Length ? [args[sizeAt + 1]] : Sizes.Select(s => $"{s.W}x{s.H}").ToArray();
         var rows = new List<Row>();
-        foreach (var (w, h) in Sizes)
+        foreach (var size in sizes)
         {
-            var child = RunChild($"{w}x{h}", plain);
+            var child = RunChild(size, plain);
             if (child == null) return 1;
             rows.AddRange(child);
         }
@@ -73,7 +75,7 @@ internal static class ScenesBench
             if (parts.Length == 0) continue;
             var kv = parts.Skip(1).Select(p => p.Split('=', 2)).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
             if (parts[0] == "tour_scene")
-                rows.Add(new Row("scene", kv["scene"], size, D(kv["median_ms"]), D(kv["worst_ms"]), D(kv["change_ms"]), D(kv["peak_mb"]), "", $"commands={kv["commands"]} screens={kv["screens"]}"));
+                rows.Add(new Row("scene", kv["scene"], size, D(kv["median_ms"]), D(kv["worst_ms"]), D(kv["change_ms"]), D(kv["peak_mb"]), "", $"managed_mb={kv["managed_mb"]} textures_mb={kv["textures_mb"]} commands={kv["commands"]} screens={kv["screens"]}"));
             else if (parts[0] == "tour_memory")
                 rows.Add(new Row("memory", "", size, 0, 0, 0, 0, kv["mb"]));
         }
@@ -90,6 +92,7 @@ internal static class ScenesBench
     /// <summary>The child: the game's window at one size, toured through every scene.</summary>
     public static int RunWindow(string[] args)
     {
+        NativeMemory.Configure(); // as the game's own start does
         var size = args.Length > 0 ? args[0].Split('x') : [];
         if (size.Length != 2 || !int.TryParse(size[0], out int w) || !int.TryParse(size[1], out int h))
         {
@@ -118,7 +121,7 @@ internal static class ScenesBench
         if (offscreen) NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         var (session, code) = GameSession.Start(options, Console.Error);
         if (session == null) return code;
-        var tour = new SceneTour(session.World, scenes!);
+        using var tour = new SceneTour(session.World, scenes!);
         using (session)
         {
             using (var game = new WindowHost(session, options, offscreen))
@@ -134,12 +137,13 @@ internal static class ScenesBench
             double median = sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
             double worst = sorted.Count == 0 ? double.NaN : sorted[^1];
             double change = r.ChangeMs.Count == 0 ? double.NaN : r.ChangeMs.Max();
-            Console.WriteLine($"tour_scene scene={name} median_ms={F(median)} worst_ms={F(worst)} change_ms={F(change)} peak_mb={F(r.PeakWorkingSet / 1048576.0)} commands={r.Drawn.Commands} screens={F(r.Drawn.Screens)}");
+            Console.WriteLine($"tour_scene scene={name} median_ms={F(median)} worst_ms={F(worst)} change_ms={F(change)} peak_mb={Mb(r.Peak.WorkingSet)} managed_mb={Mb(r.Peak.Managed)} textures_mb={Mb(r.Peak.Textures)} commands={r.Drawn.Commands} screens={F(r.Drawn.Screens)}");
         }
         Console.WriteLine($"tour_memory mb={string.Join(',', tour.MemoryAfterChanges.Select(b => F(b / 1048576.0)))}");
         return 0;
     }
 
+    private static string Mb(long bytes) => F(bytes / 1048576.0);
     private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
     private static string F(double value) => double.IsNaN(value) ? "NaN" : value.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.Configure();
         var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
         if (options == null) return exitCode;
         if (WouldPlayUnseen(options))

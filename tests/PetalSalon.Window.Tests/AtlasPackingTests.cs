@@ -2,8 +2,9 @@ using PetalSalon.Desktop.Art;
 
 namespace PetalSalon.Window.Tests;
 
-/// <summary>Trimming rasters and packing them into pages: a page must hold, around each picture's
-/// kept part, exactly the texels a sampler would read from the picture's own clamped texture.</summary>
+/// <summary>Trimming rasters, cutting them and laying them out in pages: a cut must hold, around
+/// each picture's kept part, exactly the texels a sampler would read from the picture's own clamped
+/// texture, and the cuts must lie apart inside their pages.</summary>
 public sealed class AtlasPackingTests
 {
     /// <summary>A raster whose texels in the given rectangle are (x, y, 7, alpha), transparent elsewhere.</summary>
@@ -34,47 +35,47 @@ public sealed class AtlasPackingTests
         Assert.True(expected == RasterTrim.Of(raster), $"{what}: {RasterTrim.Of(raster)}");
 
     [Fact]
-    public void Packed_pages_hold_each_kept_part_with_the_texels_around_it_as_its_own_texture_would()
+    public void Cuts_hold_each_kept_part_with_the_texels_around_it_as_its_own_texture_would_and_pages_keep_them_apart()
     {
         // Many small pictures (some touching their edges, so their gutters repeat the edge) spill
         // over two pages; a big one gets a page of its own; an empty one takes no room.
-        var items = new List<(RasterImage Raster, RasterTrim Trim)>();
+        var rasters = new List<RasterImage>();
         for (int i = 0; i < 100; i++)
-        {
-            var r = i % 3 == 0 ? Blob(300, 200, 0, 0, 300, 200, alpha: 255) : Blob(300, 200, 10 + i, 20, 250, 180 - i / 2);
-            items.Add((r, RasterTrim.Of(r)));
-        }
-        var big = Blob(1500, 900, 3, 3, 1400, 880);
-        items.Add((big, RasterTrim.Of(big)));
-        var empty = Blob(50, 50, 0, 0, 0, 0);
-        items.Add((empty, RasterTrim.Of(empty)));
+            rasters.Add(i % 3 == 0 ? Blob(300, 200, 0, 0, 300, 200, alpha: 255) : Blob(300, 200, 10 + i, 20, 250, 180 - i / 2));
+        rasters.Add(Blob(1500, 900, 3, 3, 1400, 880));
+        rasters.Add(Blob(50, 50, 0, 0, 0, 0));
+        var trims = rasters.Select(RasterTrim.Of).ToList();
+        var cuts = rasters.Select((r, i) => trims[i].IsEmpty ? null : PictureCut.Of(r, trims[i], AtlasPacker.Gutter)).ToList();
 
-        var places = new PagePlace[items.Count];
-        var pages = AtlasPacker.Pack(items, atlas: true, places);
+        var places = new PagePlace[cuts.Count];
+        var pages = AtlasPacker.Pack(cuts, atlas: true, places);
 
         Assert.Equal(-1, places[^1].Page);
         Assert.True(pages.Count >= 3, $"{pages.Count} pages");
         Assert.All(pages, p => Assert.True(p.Width <= AtlasPacker.PageSize && p.Height <= AtlasPacker.PageSize));
-        for (int i = 0; i < items.Count - 1; i++)
+        Assert.Equal(Enumerable.Range(0, cuts.Count - 1), pages.SelectMany(p => p.Pictures).Order());
+        for (int i = 0; i < cuts.Count - 1; i++)
         {
-            var (raster, trim) = items[i];
-            var place = places[i];
-            var page = pages[place.Page];
+            var (raster, trim, cut, place) = (rasters[i], trims[i], cuts[i]!, places[i]);
+            Assert.Contains(i, pages[place.Page].Pictures);
+            Assert.True(place.X - cut.Margin >= 0 && place.Y - cut.Margin >= 0
+                && place.X - cut.Margin + cut.Width <= pages[place.Page].Width && place.Y - cut.Margin + cut.Height <= pages[place.Page].Height,
+                $"picture {i} reaches past its page");
             for (int y = -1; y <= trim.Height; y++)
             for (int x = -1; x <= trim.Width; x++)
             {
                 int sx = Math.Clamp(trim.X0 + x, 0, raster.Width - 1), sy = Math.Clamp(trim.Y0 + y, 0, raster.Height - 1);
-                int si = (sy * raster.Width + sx) * 4, pi = ((place.Y + y) * page.Width + place.X + x) * 4;
-                if (!raster.Pixels.AsSpan(si, 4).SequenceEqual(page.Pixels.AsSpan(pi, 4)))
-                    Assert.Fail($"picture {i}: texel ({x}, {y}) of its kept part differs in the page");
+                int si = (sy * raster.Width + sx) * 4, ci = ((y + cut.Margin) * cut.Width + x + cut.Margin) * 4;
+                if (!raster.Pixels.AsSpan(si, 4).SequenceEqual(cut.Pixels.AsSpan(ci, 4)))
+                    Assert.Fail($"picture {i}: texel ({x}, {y}) of its kept part differs in its cut");
             }
         }
         // No two pictures overlap in a page (gutters included).
-        for (int a = 0; a < items.Count - 1; a++)
-        for (int b = a + 1; b < items.Count - 1; b++)
+        for (int a = 0; a < cuts.Count - 1; a++)
+        for (int b = a + 1; b < cuts.Count - 1; b++)
         {
             if (places[a].Page != places[b].Page) continue;
-            var (ta, tb) = (items[a].Trim, items[b].Trim);
+            var (ta, tb) = (trims[a], trims[b]);
             bool apart = places[a].X + ta.Width + 1 <= places[b].X - 1 || places[b].X + tb.Width + 1 <= places[a].X - 1
                 || places[a].Y + ta.Height + 1 <= places[b].Y - 1 || places[b].Y + tb.Height + 1 <= places[a].Y - 1;
             Assert.True(apart, $"pictures {a} and {b} overlap");

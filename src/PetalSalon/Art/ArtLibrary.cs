@@ -74,13 +74,20 @@ public sealed class ArtLibrary : IDisposable
         sprite.Pixels != null || !RasterSize.NeedsSharper(texture.LongSide, drawnPixels);
 
     /// <summary>Uploads one more page of prepared art (so the uploads of an announced scene spread
-    /// over the frames before it loads); false when all are up.</summary>
+    /// over the frames before it loads); false when all are up. Each picture goes straight from its
+    /// cut into its place in the page, and its cut is let go.</summary>
     public bool UploadNext(PreparedArt art)
     {
         if (art.Uploaded >= art.Pages.Count) return false;
         var page = art.Pages[art.Uploaded];
         var texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
-        texture.SetData(page.Pixels);
+        foreach (int i in page.Pictures)
+        {
+            var cut = art.Cuts[i]!;
+            var place = art.Places[i];
+            texture.SetData(0, new XnaRect(place.X - cut.Margin, place.Y - cut.Margin, cut.Width, cut.Height), cut.Pixels, 0, cut.Pixels.Length);
+            art.Cuts[i] = null;
+        }
         art.Textures[art.Uploaded++] = new AtlasPage(texture);
         return true;
     }
@@ -90,13 +97,12 @@ public sealed class ArtLibrary : IDisposable
     public void Adopt(PreparedArt art)
     {
         while (UploadNext(art)) { }
-        int packed = 0;
-        foreach (var (sprite, raster, trim) in art.Items)
+        for (int i = 0; i < art.Items.Count; i++)
         {
+            var (sprite, raster, trim) = art.Items[i];
             SpriteTexture texture;
-            if (raster == null || trim.IsEmpty)
+            if (raster is not { } size || trim.IsEmpty)
             {
-                if (raster != null) packed++;
                 // Nothing to show (or a file that cannot be read, kept at the largest size so it
                 // is not retried every frame).
                 texture = new SpriteTexture(_nothing.Page, XnaRect.Empty, raster?.Width ?? RasterSize.Max, raster?.Height ?? RasterSize.Max, default);
@@ -104,10 +110,10 @@ public sealed class ArtLibrary : IDisposable
             }
             else
             {
-                var place = art.Places[packed++];
+                var place = art.Places[i];
                 var page = art.Textures[place.Page]!;
                 page.Pictures++;
-                texture = new SpriteTexture(page, new XnaRect(place.X, place.Y, trim.Width, trim.Height), raster.Width, raster.Height, trim);
+                texture = new SpriteTexture(page, new XnaRect(place.X, place.Y, trim.Width, trim.Height), size.Width, size.Height, trim);
             }
             Assign(sprite, texture);
         }

@@ -3,24 +3,31 @@ using PetalSalon.Engine;
 
 namespace PetalSalon.Desktop.Art;
 
-/// <summary>Pictures made ready on the CPU, packed into pages, waiting to be uploaded and adopted.</summary>
+/// <summary>Pictures made ready on the CPU, laid out in pages, waiting to be uploaded and adopted.</summary>
 public sealed class PreparedArt
 {
-    internal PreparedArt(List<(Sprite Sprite, RasterImage? Raster, RasterTrim Trim)> items, PagePlace[] places, List<PackedPage> pages)
+    internal PreparedArt(List<PreparedPicture> items, PictureCut?[] cuts, PagePlace[] places, List<PackedPage> pages)
     {
         Items = items;
+        Cuts = cuts;
         Places = places;
         Pages = pages;
         Textures = new AtlasPage?[pages.Count];
     }
 
-    internal List<(Sprite Sprite, RasterImage? Raster, RasterTrim Trim)> Items { get; }
+    internal List<PreparedPicture> Items { get; }
+    /// <summary>Each item's texels for its page (null once uploaded, or when it shows nothing).</summary>
+    internal PictureCut?[] Cuts { get; }
     internal PagePlace[] Places { get; }
     internal List<PackedPage> Pages { get; }
     /// <summary>Pages already uploaded.</summary>
     internal AtlasPage?[] Textures { get; }
     internal int Uploaded;
 }
+
+/// <summary>One prepared picture: its sprite, the size of its raster (null when its file cannot be
+/// read) and the part of the raster kept.</summary>
+internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim);
 
 /// <summary>
 /// The CPU half of the art: reads sources, finds rasters in the disk cache or rasterises them
@@ -29,7 +36,9 @@ public sealed class PreparedArt
 /// </summary>
 public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger log, bool atlas = true)
 {
-    private readonly ConcurrentDictionary<string, (byte[] Bytes, string Hash)?> _sources = new(StringComparer.Ordinal);
+    // The hash of each source file read so far (null: unreadable). Only the hash is kept: the
+    // bytes are needed again only when a size is missing from the cache, and read again then.
+    private readonly ConcurrentDictionary<string, string?> _hashes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private int _rasterized;
     private int _cacheHits;
@@ -41,46 +50,57 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
     public int Rasterized => _rasterized;
     public int CacheHits => _cacheHits;
 
-    /// <summary>Prepares pictures at the given long sides: rasters in parallel, then packed.</summary>
+    /// <summary>Prepares pictures at the given long sides: rasters read and cut in parallel, then
+    /// laid out in pages. Each whole raster is let go as soon as its cut is made.</summary>
     public PreparedArt Prepare(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted)
     {
-        var rasters = new RasterImage?[wanted.Count];
-        if (wanted.Count == 1) rasters[0] = Raster(wanted[0].Sprite, wanted[0].LongSide);
-        else Parallel.For(0, wanted.Count, i => rasters[i] = Raster(wanted[i].Sprite, wanted[i].LongSide));
-        var items = new List<(Sprite, RasterImage?, RasterTrim)>(wanted.Count);
-        var packable = new List<(RasterImage, RasterTrim)>(wanted.Count);
-        for (int i = 0; i < wanted.Count; i++)
-        {
-            var raster = rasters[i];
-            var trim = raster == null ? default : Atlas ? RasterTrim.Of(raster) : RasterTrim.Whole(raster.Width, raster.Height, opaque: false);
-            items.Add((wanted[i].Sprite, raster, trim));
-            if (raster != null) packable.Add((raster, trim));
-        }
-        var places = new PagePlace[packable.Count];
-        var pages = AtlasPacker.Pack(packable, Atlas, places);
-        return new PreparedArt(items, places, pages);
+        var items = new PreparedPicture[wanted.Count];
+        var cuts = new PictureCut?[wanted.Count];
+        if (wanted.Count == 1) Cut(wanted, 0, items, cuts);
+        else Parallel.For(0, wanted.Count, i => Cut(wanted, i, items, cuts));
+        var places = new PagePlace[wanted.Count];
+        var pages = AtlasPacker.Pack(cuts, Atlas, places);
+        return new PreparedArt([.. items], cuts, places, pages);
     }
 
     /// <summary>The same, on a worker thread.</summary>
     public Task<PreparedArt> PrepareInBackground(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted) => Task.Run(() => Prepare(wanted));
 
-    private RasterImage? Raster(Sprite sprite, int longSide)
+    private void Cut(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted, int i, PreparedPicture[] items, PictureCut?[] cuts)
     {
-        if (sprite.Pixels is { } picture) return Premultiplied(picture);
-        var source = _sources.GetOrAdd(sprite.Path, ReadSource);
-        if (source is not { } file) return null;
-        var (w, h) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
-        var cached = cache.TryRead(file.Hash, w, h);
-        if (cached != null)
+        var (sprite, longSide) = wanted[i];
+        items[i] = new PreparedPicture(sprite, null, default);
+        RasterReader keep = (w, h, pixels) =>
         {
-            Interlocked.Increment(ref _cacheHits);
-            return cached;
+            var trim = Atlas ? RasterTrim.Of(w, h, pixels) : RasterTrim.Whole(w, h, opaque: false);
+            items[i] = new PreparedPicture(sprite, (w, h), trim);
+            if (!trim.IsEmpty) cuts[i] = Atlas ? PictureCut.Of(w, h, pixels, trim, AtlasPacker.Gutter) : new PictureCut(w, h, 0, pixels.ToArray());
+        };
+        if (sprite.Pixels is { } picture)
+        {
+            var raster = Premultiplied(picture);
+            keep(raster.Width, raster.Height, raster.Pixels);
+            return;
         }
+        var hash = _hashes.GetOrAdd(sprite.Path, path => ReadSource(path) is { } bytes ? RasterCache.HashOf(bytes) : null);
+        if (hash == null) return;
+        var (rw, rh) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
+        if (cache.TryRead(hash, rw, rh, keep))
+            Interlocked.Increment(ref _cacheHits);
+        else if (Rasterize(sprite, rw, rh) is { } made)
+            keep(made.Width, made.Height, made.Pixels);
+    }
+
+    /// <summary>Rasterises a content picture afresh and stores it in the cache; null when its file
+    /// cannot be read or drawn.</summary>
+    private RasterImage? Rasterize(Sprite sprite, int w, int h)
+    {
+        if (ReadSource(sprite.Path) is not { } file) return null;
         try
         {
-            var raster = Rasterizer.Rasterize(file.Bytes, sprite.Path, w, h);
+            var raster = Rasterizer.Rasterize(file, sprite.Path, w, h);
             Interlocked.Increment(ref _rasterized);
-            cache.Write(file.Hash, raster);
+            cache.Write(RasterCache.HashOf(file), raster);
             return raster;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or InvalidOperationException)
@@ -104,13 +124,12 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
         return new RasterImage(picture.Width, picture.Height, pixels);
     }
 
-    private (byte[] Bytes, string Hash)? ReadSource(string path)
+    private byte[]? ReadSource(string path)
     {
         var full = Path.Combine(contentRoot, path);
         try
         {
-            var bytes = File.ReadAllBytes(full);
-            return (bytes, RasterCache.HashOf(bytes));
+            return File.ReadAllBytes(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

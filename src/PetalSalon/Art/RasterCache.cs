@@ -2,6 +2,9 @@ using System.Security.Cryptography;
 
 namespace PetalSalon.Desktop.Art;
 
+/// <summary>Reads a w x h raster's premultiplied RGBA texels.</summary>
+public delegate void RasterReader(int width, int height, ReadOnlySpan<byte> pixels);
+
 /// <summary>
 /// Rasterised pictures on disk, keyed by the hash of the source file and the raster size, so a
 /// second start rasterises nothing and an edited picture is rasterised afresh. Files are the raw
@@ -15,15 +18,36 @@ public sealed class RasterCache(string directory)
 
     public RasterImage? TryRead(string hash, int width, int height)
     {
+        RasterImage? image = null;
+        TryRead(hash, width, height, (w, h, pixels) => image = new RasterImage(w, h, pixels.ToArray()));
+        return image;
+    }
+
+    /// <summary>Hands a cached raster's texels to <paramref name="use"/> from native memory freed
+    /// right after, so reading a scene's rasters leaves no large arrays for the collector; false
+    /// when the raster is not cached.</summary>
+    public unsafe bool TryRead(string hash, int width, int height, RasterReader use)
+    {
         var path = PathFor(hash, width, height);
+        long length = (long)width * height * 4;
         try
         {
-            if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            return bytes.Length == width * height * 4 ? new RasterImage(width, height, bytes) : null;
+            if (!File.Exists(path)) return false;
+            using var file = File.OpenHandle(path);
+            if (RandomAccess.GetLength(file) != length) return false;
+            var buffer = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length);
+            try
+            {
+                var pixels = new Span<byte>(buffer, (int)length);
+                for (int read = 0, n; read < pixels.Length; read += n)
+                    if ((n = RandomAccess.Read(file, pixels[read..], read)) == 0) return false;
+                use(width, height, pixels);
+                return true;
+            }
+            finally { System.Runtime.InteropServices.NativeMemory.Free(buffer); }
         }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>Stores a raster; a cache that cannot be written only costs speed, so failures are ignored.</summary>

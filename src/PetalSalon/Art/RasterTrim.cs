@@ -20,10 +20,12 @@ public readonly record struct RasterTrim(int X0, int Y0, int X1, int Y1, bool Op
     /// <summary>The whole raster, kept as it is.</summary>
     public static RasterTrim Whole(int width, int height, bool opaque) => new(0, 0, width, height, opaque);
 
-    public static RasterTrim Of(RasterImage raster)
+    public static RasterTrim Of(RasterImage raster) => Of(raster.Width, raster.Height, raster.Pixels);
+
+    /// <summary>The trim of a w x h raster whose premultiplied RGBA texels are <paramref name="pixels"/>.</summary>
+    public static RasterTrim Of(int w, int h, ReadOnlySpan<byte> pixels)
     {
-        int w = raster.Width, h = raster.Height;
-        var texels = MemoryMarshal.Cast<byte, uint>(raster.Pixels.AsSpan(0, w * h * 4));
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels[..(w * h * 4)]);
         int minX = w, maxX = -1, minY = h, maxY = -1;
         bool opaque = true;
         for (int y = 0; y < h; y++)

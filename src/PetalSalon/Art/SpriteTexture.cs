@@ -4,9 +4,23 @@ using XnaRect = Microsoft.Xna.Framework.Rectangle;
 namespace PetalSalon.Desktop.Art;
 
 /// <summary>A texture shared by the pictures packed into it; disposed when the last one leaves.</summary>
-public sealed class AtlasPage(Texture2D texture)
+public sealed class AtlasPage
 {
-    public Texture2D Texture { get; } = texture;
+    private static long s_liveBytes;
+
+    public AtlasPage(Texture2D texture)
+    {
+        Texture = texture;
+        long bytes = (long)texture.Width * texture.Height * 4;
+        Interlocked.Add(ref s_liveBytes, bytes);
+        texture.Disposing += (_, _) => Interlocked.Add(ref s_liveBytes, -bytes);
+    }
+
+    /// <summary>Bytes of every page texture alive in the process (the driver holds this much for
+    /// the art; in the process itself with a software driver).</summary>
+    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
+
+    public Texture2D Texture { get; }
     internal int Pictures;
 
     internal void Release()

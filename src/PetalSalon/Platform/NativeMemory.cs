@@ -3,24 +3,55 @@ using System.Runtime.InteropServices;
 namespace PetalSalon.Desktop.Platform;
 
 /// <summary>
-/// Hands memory the game let go of back to the system. Pictures live in the GPU driver's memory
+/// How the game's native memory is kept and handed back. Pictures live in the GPU driver's memory
 /// (in the process itself with a software driver) and in large managed arrays while they are
-/// prepared; after a scene change frees the last scene's pictures, a full collection and glibc's
-/// trim return that memory, so the game's footprint follows the scene that shows instead of the
+/// prepared; after a scene change frees the last scene's pictures, an aggressive collection and
+/// glibc's trim return that memory, so the game's footprint follows the scene that shows instead of the
 /// largest it ever showed.
 /// </summary>
 internal static partial class NativeMemory
 {
+    // glibc's mallopt parameters.
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Blocks at least this big get memory of their own from the system, given back the
+    /// moment they are freed. glibc's default threshold rises to the size of the largest block
+    /// freed (up to 32 MB), after which texture storage lands in the shared heap, where freed
+    /// pictures leave holes the next scene's pictures do not fit.</summary>
+    private const int OwnMappingBytes = 128 * 1024;
+
+    /// <summary>At most this many malloc arenas: the worker threads that prepare pictures and the
+    /// driver's rendering threads would otherwise each get one, each holding on to what it freed.</summary>
+    private const int Arenas = 2;
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+
+    /// <summary>Sets how glibc keeps memory; call first thing, before the window and its driver start.</summary>
+    public static void Configure() => WithGlibc(() =>
+    {
+        MallOpt(MmapThreshold, OwnMappingBytes);
+        MallOpt(ArenaMax, Arenas);
+    });
 
     public static void GiveBack()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // Aggressive: the collector also gives back the memory it had kept committed for later
+        // allocations (the last scene's picture buffers); it costs no more than a plain one here.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        WithGlibc(() => MallocTrim(0));
+    }
+
+    private static void WithGlibc(Action call)
+    {
         if (!OperatingSystem.IsLinux()) return;
-        try { MallocTrim(0); }
+        try { call(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { } // not glibc
     }
 }
