@@ -195,7 +195,7 @@ public static class RenderBench
             {
                 if (prepared.Cuts[i] is not { } whole) continue;
                 var texture = new Texture2D(GraphicsDevice, whole.Width, whole.Height);
-                texture.SetData(whole.Pixels);
+                texture.SetData(whole.Pixels.ToArray());
                 _ownTextures.Add(texture);
                 textures[prepared.Items[i].Sprite] = texture;
             }

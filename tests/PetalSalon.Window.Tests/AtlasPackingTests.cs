@@ -66,7 +66,7 @@ public sealed class AtlasPackingTests
             {
                 int sx = Math.Clamp(trim.X0 + x, 0, raster.Width - 1), sy = Math.Clamp(trim.Y0 + y, 0, raster.Height - 1);
                 int si = (sy * raster.Width + sx) * 4, ci = ((y + cut.Margin) * cut.Width + x + cut.Margin) * 4;
-                if (!raster.Pixels.AsSpan(si, 4).SequenceEqual(cut.Pixels.AsSpan(ci, 4)))
+                if (!raster.Pixels.AsSpan(si, 4).SequenceEqual(cut.Pixels.Slice(ci, 4)))
                     Assert.Fail($"picture {i}: texel ({x}, {y}) of its kept part differs in its cut");
             }
         }

@@ -20,6 +20,8 @@ public sealed class ArtLibrary : IDisposable
     private readonly Dictionary<Sprite, SpriteTexture> _resident = new();
     private readonly SpriteTexture _nothing;
     private int _scene = 1;
+    private const int UploadBandBytes = 256 * 1024;
+    private byte[] _band = [];
 
     public ArtLibrary(GraphicsDevice device, ArtPreparer preparer, Logger log)
     {
@@ -85,11 +87,27 @@ public sealed class ArtLibrary : IDisposable
         {
             var cut = art.Cuts[i]!;
             var place = art.Places[i];
-            texture.SetData(0, new XnaRect(place.X - cut.Margin, place.Y - cut.Margin, cut.Width, cut.Height), cut.Pixels, 0, cut.Pixels.Length);
+            Upload(texture, cut, place.X - cut.Margin, place.Y - cut.Margin);
+            cut.Dispose();
             art.Cuts[i] = null;
         }
         art.Textures[art.Uploaded++] = new AtlasPage(texture);
         return true;
+    }
+
+    /// <summary>Copies a cut into a texture at (x, y), a band of rows at a time through one small
+    /// reused array (the texture API takes arrays; the cut lives in native memory).</summary>
+    private void Upload(Texture2D texture, PictureCut cut, int x, int y)
+    {
+        int rowBytes = cut.Width * 4;
+        int rows = Math.Clamp(UploadBandBytes / rowBytes, 1, cut.Height);
+        if (_band.Length < rows * rowBytes) _band = new byte[rows * rowBytes];
+        for (int top = 0; top < cut.Height; top += rows)
+        {
+            int count = Math.Min(rows, cut.Height - top) * rowBytes;
+            cut.Pixels.Slice(top * rowBytes, count).CopyTo(_band);
+            texture.SetData(0, new XnaRect(x, y + top, cut.Width, count / rowBytes), _band, 0, count);
+        }
     }
 
     /// <summary>Gives the prepared pictures to their sprites (uploading what is not up yet); they
@@ -127,6 +145,7 @@ public sealed class ArtLibrary : IDisposable
     {
         for (int i = 0; i < art.Uploaded; i++) art.Textures[i]!.Texture.Dispose();
         art.Uploaded = art.Pages.Count; // nothing more goes up
+        foreach (var cut in art.Cuts) cut?.Dispose();
     }
 
     private void Assign(Sprite sprite, SpriteTexture texture)

@@ -74,7 +74,7 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
         {
             var trim = Atlas ? RasterTrim.Of(w, h, pixels) : RasterTrim.Whole(w, h, opaque: false);
             items[i] = new PreparedPicture(sprite, (w, h), trim);
-            if (!trim.IsEmpty) cuts[i] = Atlas ? PictureCut.Of(w, h, pixels, trim, AtlasPacker.Gutter) : new PictureCut(w, h, 0, pixels.ToArray());
+            if (!trim.IsEmpty) cuts[i] = Atlas ? PictureCut.Of(w, h, pixels, trim, AtlasPacker.Gutter) : PictureCut.Whole(w, h, pixels);
         };
         if (sprite.Pixels is { } picture)
         {
