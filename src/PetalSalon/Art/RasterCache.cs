@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace PetalSalon.Desktop.Art;
 
@@ -14,7 +14,9 @@ public sealed class RasterCache(string directory)
 {
     public string Directory { get; } = directory;
 
-    public static string HashOf(byte[] file) => Convert.ToHexString(SHA256.HashData(file), 0, 16).ToLowerInvariant();
+    /// <summary>A 128-bit hash of a source file. Not a cryptographic one: it only tells an edited
+    /// picture from the one cached (and keeps the process from loading a crypto library for it).</summary>
+    public static string HashOf(byte[] file) => Convert.ToHexStringLower(XxHash128.Hash(file));
 
     public RasterImage? TryRead(string hash, int width, int height)
     {
