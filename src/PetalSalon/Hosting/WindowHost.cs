@@ -22,8 +22,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     public const string Title = "Petal Salon";
     private const string IconPath = "art/icon.svg";
 
-    private readonly GameSession _session;
+    private readonly StartingSession _starting;
     private readonly HostOptions _options;
+    private GameSession _session = null!;
+    private volatile bool _stopRequested;
     private readonly GraphicsDeviceManager _graphics;
     private readonly bool _offscreen;
     private readonly DrawList _list = new();
@@ -33,20 +35,25 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private WindowIcon _icon = null!;
-    private readonly SceneArt _sceneArt;
+    private SceneArt _sceneArt = null!;
     private bool _firstFrameReported;
     private bool _resizing;
     private Point? _windowedSize;
     private FramePacer? _pacer;
 
-    /// <summary>The window for a session; <paramref name="art"/> is the art already being prepared
-    /// for it (made here when not given).</summary>
+    /// <summary>The window for a session already started; <paramref name="art"/> is the art already
+    /// being prepared for it (made here when not given).</summary>
     public WindowHost(GameSession session, HostOptions options, bool offscreen, SceneArt? art = null)
+        : this(StartingSession.Of(session, options, art), options, offscreen) { }
+
+    /// <summary>The window for a session that is still starting; the window is made meanwhile,
+    /// and the session is taken over once the graphics device exists.</summary>
+    public WindowHost(StartingSession starting, HostOptions options, bool offscreen)
     {
-        _session = session;
+        StartTrace.Mark("host ctor");
+        _starting = starting;
         _options = options;
         _offscreen = offscreen;
-        _sceneArt = art ?? SceneArt.Start(session.World, options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -57,15 +64,36 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             // Timed runs (--frames) go as fast as they can; play follows the display.
             SynchronizeWithVerticalRetrace = options.Frames == null,
         };
+        StartTrace.Mark("gdm");
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         SdlInputTap.Install(); // SDL is up once the game exists
+    }
+
+    /// <summary>The session being played, once the window has taken it over.</summary>
+    public GameSession Session => _session;
+
+    /// <summary>Ends the run after the frame under way (after the first frame when the session is
+    /// still starting); safe to call from any thread.</summary>
+    public void RequestStop() => _stopRequested = true;
+
+    protected override void Initialize()
+    {
+        // The graphics device exists; the session has been starting meanwhile. A start that
+        // failed (its message printed) ends the run here, while the window is still hidden.
+        StartTrace.Mark("init");
+        var (session, art, exitCode) = _starting.Wait();
+        StartTrace.Mark("waited");
+        if (session == null || art == null) throw new StartingSession.FailedException(exitCode);
+        _session = session;
+        _sceneArt = art;
         // Window focus is the desktop's foreground and background, which the ads stand-in reports.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
+        base.Initialize();
     }
 
     /// <summary>Size the picture is drawn at: the window's client area (the requested size on the
@@ -78,23 +106,31 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartTrace.Mark("loadcontent");
         var world = _session.World;
         var content = world.Options.ContentRoot;
         var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
         _icon = new WindowIcon(content, IconPath, cache, world.Log);
+        StartTrace.Mark("icon");
         _art = new ArtLibrary(GraphicsDevice, _sceneArt.Preparer, world.Log);
         _sceneArt.Attach(_art);
+        StartTrace.Mark("artlib");
         _fonts = new FontLibrary(content, world.Log);
+        StartTrace.Mark("fonts");
         _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts, plain: _options.PlainDrawing);
+        StartTrace.Mark("renderer");
         _present = new SpriteBatch(GraphicsDevice);
+        StartTrace.Mark("loadcontent done");
     }
 
     protected override void Update(GameTime gameTime)
     {
+        StartTrace.Mark("update");
         _icon.ApplyWhenReady(Window.Handle);
         var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
         SdlInputTap.Drain(input => Take(input, display));
 
+        if (_stopRequested) _session.RequestStop();
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
         _session.SetScreenSize(display.Width, display.Height);
         if (!_session.HasReplay) ReportPointerNow(display);
@@ -156,16 +192,20 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        StartTrace.Mark("draw");
         var size = DrawSize;
         var display = Letterbox.Fit(size.X, size.Y);
         FrameSource.Build(_session.World, _list, display);
+        StartTrace.Mark("built");
         _sceneArt.BeforeDraw(_list);
+        StartTrace.Mark("beforedraw");
 
         if (UsesTarget)
         {
             EnsureTarget(size);
             GraphicsDevice.SetRenderTarget(_target);
             _renderer.Render(_list, display);
+            StartTrace.Mark("rendered");
             GraphicsDevice.SetRenderTarget(null);
             GraphicsDevice.Clear(DrawListRenderer.BarColor);
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
@@ -190,7 +230,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        StartTrace.Mark("enddraw");
         base.EndDraw();
+        StartTrace.Mark("presented");
         _sceneArt.AfterDraw();
         FrameShown?.Invoke();
         // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
