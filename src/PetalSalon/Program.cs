@@ -8,14 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartTrace.Mark("main");
-        if (Environment.GetEnvironmentVariable("PS_TRACE") != null) AppDomain.CurrentDomain.FirstChanceException += (_, ex) => StartTrace.Mark("EXC " + ex.Exception.GetType().Name + ": " + ex.Exception.Message.Split('\n')[0]);
-        var o = Console.Out; var e = Console.Error;
-        StartTrace.Mark("console");
-        var (options, exitCode) = CommandLine.Parse(args, o, e);
-        StartTrace.Mark("parsed1");
-        CommandLine.Parse(args, o, e);
-        StartTrace.Mark("parsed");
+        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
         if (options == null) return exitCode;
         if (WouldPlayUnseen(options))
         {
@@ -60,7 +53,6 @@ public static class Program
         using var starting = StartingSession.Begin(options, Console.Error);
         using var game = new WindowHost(starting, options, offscreen);
         using var signals = new ExitSignals(game.RequestStop);
-        StartTrace.Mark("hostmade");
         try { game.Run(); }
         catch (StartingSession.FailedException e) { return e.ExitCode; }
         return game.Session.Finish(Console.Out);

@@ -49,7 +49,6 @@ public sealed class GameSession : IDisposable
     /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
     public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
     {
-        StartTrace.Mark("start");
         // The component types are found by a scan of the game's assemblies, which needs nothing
         // from the steps below: it runs beside them (registering the scenes waits for it).
         _ = Task.Run(PetalSalon.Game.GameComponents.Register);
@@ -88,7 +87,6 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return (null, CommandLine.BadOptionsExitCode);
         }
-        StartTrace.Mark("settings");
 
         // The desktop's backends wait on the system (the sound device, the network's state): they
         // are opened beside the world and its scenes.
@@ -120,7 +118,6 @@ public sealed class GameSession : IDisposable
         try
         {
             SceneCatalog.RegisterAll(World);
-            StartTrace.Mark("registered");
             // A name the code loads that leads nowhere would strand the player mid-game: said at
             // once (a content folder may hold only some scenes, as the tools' test folders do).
             foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(World.Scenes)) World.Log.Warn(problem);
@@ -133,9 +130,7 @@ public sealed class GameSession : IDisposable
             }
             // Before the scene loads: it may start its music.
             backends?.Result.AttachTo(World);
-            StartTrace.Mark("backends");
             World.Scenes.LoadImmediately(scene);
-            StartTrace.Mark("loaded");
             return 0;
         }
         catch (SceneFileException e)

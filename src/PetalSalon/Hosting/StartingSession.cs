@@ -22,9 +22,7 @@ public sealed class StartingSession : IDisposable
     public static StartingSession Begin(HostOptions options, TextWriter error) => new(Task.Run(() =>
     {
         var (session, exitCode) = GameSession.Start(options, error);
-        var st= new Started(session, session == null ? null : SceneArt.Start(session.World, options), exitCode);
-        PetalSalon.Desktop.Platform.StartTrace.Mark("art started");
-        return st;
+        return new Started(session, session == null ? null : SceneArt.Start(session.World, options), exitCode);
     }));
 
     /// <summary>A session already started, its art prepared from here on unless already under way.</summary>

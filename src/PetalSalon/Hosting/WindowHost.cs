@@ -40,6 +40,8 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private Point? _windowedSize;
     private FramePacer? _pacer;
+    private DateTime _deviceReady;
+    private TimeSpan _sessionWait;
 
     /// <summary>The window for a session already started; <paramref name="art"/> is the art already
     /// being prepared for it (made here when not given).</summary>
@@ -50,7 +52,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     /// and the session is taken over once the graphics device exists.</summary>
     public WindowHost(StartingSession starting, HostOptions options, bool offscreen)
     {
-        StartTrace.Mark("host ctor");
         _starting = starting;
         _options = options;
         _offscreen = offscreen;
@@ -64,7 +65,6 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
             // Timed runs (--frames) go as fast as they can; play follows the display.
             SynchronizeWithVerticalRetrace = options.Frames == null,
         };
-        StartTrace.Mark("gdm");
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = Title;
@@ -84,15 +84,17 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     {
         // The graphics device exists; the session has been starting meanwhile. A start that
         // failed (its message printed) ends the run here, while the window is still hidden.
-        StartTrace.Mark("init");
+        _deviceReady = DateTime.Now;
         var (session, art, exitCode) = _starting.Wait();
-        StartTrace.Mark("waited");
+        _sessionWait = DateTime.Now - _deviceReady;
         if (session == null || art == null) throw new StartingSession.FailedException(exitCode);
         _session = session;
         _sceneArt = art;
-        // Window focus is the desktop's foreground and background, which the ads stand-in reports.
+        // Window focus is the desktop's foreground and background, which the ads stand-in reports;
+        // MonoGame made the window active just before this, which is reported here.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
+        if (IsActive) _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         base.Initialize();
     }
 
@@ -106,26 +108,19 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        StartTrace.Mark("loadcontent");
         var world = _session.World;
         var content = world.Options.ContentRoot;
         var cache = new RasterCache(DataFolders.ArtCache(_options.DataDir));
         _icon = new WindowIcon(content, IconPath, cache, world.Log);
-        StartTrace.Mark("icon");
         _art = new ArtLibrary(GraphicsDevice, _sceneArt.Preparer, world.Log);
         _sceneArt.Attach(_art);
-        StartTrace.Mark("artlib");
         _fonts = new FontLibrary(content, world.Log);
-        StartTrace.Mark("fonts");
         _renderer = new DrawListRenderer(GraphicsDevice, _art, _fonts, plain: _options.PlainDrawing);
-        StartTrace.Mark("renderer");
         _present = new SpriteBatch(GraphicsDevice);
-        StartTrace.Mark("loadcontent done");
     }
 
     protected override void Update(GameTime gameTime)
     {
-        StartTrace.Mark("update");
         _icon.ApplyWhenReady(Window.Handle);
         var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
         SdlInputTap.Drain(input => Take(input, display));
@@ -192,20 +187,16 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        StartTrace.Mark("draw");
         var size = DrawSize;
         var display = Letterbox.Fit(size.X, size.Y);
         FrameSource.Build(_session.World, _list, display);
-        StartTrace.Mark("built");
         _sceneArt.BeforeDraw(_list);
-        StartTrace.Mark("beforedraw");
 
         if (UsesTarget)
         {
             EnsureTarget(size);
             GraphicsDevice.SetRenderTarget(_target);
             _renderer.Render(_list, display);
-            StartTrace.Mark("rendered");
             GraphicsDevice.SetRenderTarget(null);
             GraphicsDevice.Clear(DrawListRenderer.BarColor);
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
@@ -230,9 +221,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        StartTrace.Mark("enddraw");
         base.EndDraw();
-        StartTrace.Mark("presented");
         _sceneArt.AfterDraw();
         FrameShown?.Invoke();
         // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
@@ -248,9 +237,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         if (_firstFrameReported) return;
         _firstFrameReported = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _session.World.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start " +
-            $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache)");
+        // The start's two halves meet when the device is ready: which of them kept the other waiting.
+        var started = Process.GetCurrentProcess().StartTime;
+        _session.World.Log.Info($"first frame drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after start " +
+            $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache); the graphics device was ready " +
+            $"after {(_deviceReady - started).TotalMilliseconds:0} ms, then waited {_sessionWait.TotalMilliseconds:0} ms for the session");
     }
 
     private void EnsureTarget(Point size)

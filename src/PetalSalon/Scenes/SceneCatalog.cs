@@ -9,7 +9,6 @@ internal static class SceneCatalog
     public static void RegisterAll(World world)
     {
         PetalSalon.Game.GameComponents.Register();
-        PetalSalon.Desktop.Platform.StartTrace.Mark("components");
         var content = world.Options.ContentRoot;
         if (Directory.Exists(Path.Combine(content, SceneFiles.ScenesFolder)))
             SceneFiles.RegisterAll(world.Scenes, content, world.Assets);
