@@ -222,6 +222,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        // The first picture is on the screen from here: the start is timed to this point (as the
+        // start-up benchmark's bare window is), not to the clean-up after it.
+        var shown = _firstFrameReported ? default : DateTime.Now;
         _sceneArt.AfterDraw();
         FrameShown?.Invoke();
         // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
@@ -239,7 +242,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         _firstFrameReported = true;
         // The start's two halves meet when the device is ready: which of them kept the other waiting.
         var started = Process.GetCurrentProcess().StartTime;
-        _session.World.Log.Info($"first frame drawn {(DateTime.Now - started).TotalMilliseconds:0} ms after start " +
+        _session.World.Log.Info($"first frame drawn {(shown - started).TotalMilliseconds:0} ms after start " +
             $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache); the graphics device was ready " +
             $"after {(_deviceReady - started).TotalMilliseconds:0} ms, then waited {_sessionWait.TotalMilliseconds:0} ms for the session");
     }
