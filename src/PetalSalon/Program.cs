@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
+        var (options, exitCode) = CommandLine.Parse(args, () => Console.Out, () => Console.Error);
         if (options == null) return exitCode;
         if (WouldPlayUnseen(options))
         {
@@ -50,7 +50,7 @@ public static class Program
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "1");
         // The session starts (and the start scene's pictures are prepared) while the window is made.
-        using var starting = StartingSession.Begin(options, Console.Error);
+        using var starting = StartingSession.Begin(options, () => Console.Error);
         using var game = new WindowHost(starting, options, offscreen);
         using var signals = new ExitSignals(game.RequestStop);
         try { game.Run(); }
