@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PetalSalon.Desktop.Audio;
 using PetalSalon.Desktop.Cli;
 using PetalSalon.Desktop.Platform;
 using PetalSalon.Desktop.Scenes;
@@ -50,6 +49,9 @@ public sealed class GameSession : IDisposable
     /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
     public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
     {
+        // The component types are found by a scan of the game's assemblies, which needs nothing
+        // from the steps below: it runs beside them (registering the scenes waits for it).
+        _ = Task.Run(PetalSalon.Game.GameComponents.Register);
         var content = ContentLocator.Find(options.ContentDir);
         if (content == null)
         {
@@ -85,43 +87,59 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return (null, CommandLine.BadOptionsExitCode);
         }
-        var world = new World(new WorldOptions
-        {
-            ContentRoot = content, DataDir = dataDir, Log = log,
-            RandomSeed = options.FixedDt != null ? FixedRunSeed : null,
-        });
-        world.Settings = settings;
-        LoadDefaultFont(world, settings);
-        if (!options.Headless)
-        {
-            world.Platform.Backend = new DesktopPlatform();
-            world.Audio.Backend = SoundEffectBackend.Create(log);
-        }
-        var session = new GameSession(options, world, replay);
-        var scene = options.Scene ?? settings.StartScene;
+
+        // The desktop's backends wait on the system (the sound device, the network's state): they
+        // are opened beside the world and its scenes.
+        var backends = options.Headless ? null : Task.Run(DesktopBackends.Open);
         try
         {
-            SceneCatalog.RegisterAll(world);
+            var world = new World(new WorldOptions
+            {
+                ContentRoot = content, DataDir = dataDir, Log = log,
+                RandomSeed = options.FixedDt != null ? FixedRunSeed : null,
+            });
+            world.Settings = settings;
+            LoadDefaultFont(world, settings);
+            var session = new GameSession(options, world, replay);
+            int exitCode = session.LoadStartScene(options.Scene ?? settings.StartScene, error, backends);
+            return (exitCode == 0 ? session : null, exitCode);
+        }
+        finally
+        {
+            // A start that ends early still lets the sound device finish opening before the exit.
+            backends?.Wait();
+        }
+    }
+
+    /// <summary>Registers the content's scenes and loads <paramref name="scene"/>, attaching the
+    /// desktop's backends first; 0, or the exit code of a start that cannot go on.</summary>
+    private int LoadStartScene(string scene, TextWriter error, Task<DesktopBackends>? backends)
+    {
+        try
+        {
+            SceneCatalog.RegisterAll(World);
             // A name the code loads that leads nowhere would strand the player mid-game: said at
             // once (a content folder may hold only some scenes, as the tools' test folders do).
-            foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(world.Scenes)) log.Warn(problem);
-            if (!world.Scenes.Exists(scene))
+            foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(World.Scenes)) World.Log.Warn(problem);
+            if (!World.Scenes.Exists(scene))
             {
-                var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
+                var known = string.Join(", ", World.Scenes.Names.Concat(World.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
                 error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
-                world.Dispose();
-                return (null, CommandLine.BadOptionsExitCode);
+                World.Dispose();
+                return CommandLine.BadOptionsExitCode;
             }
-            world.Scenes.LoadImmediately(scene);
+            // Before the scene loads: it may start its music.
+            backends?.Result.AttachTo(World);
+            World.Scenes.LoadImmediately(scene);
+            return 0;
         }
         catch (SceneFileException e)
         {
             // A scene the game cannot start with: the file and line, then the usual last line.
-            log.Error(e.Message);
-            session.Finish(Console.Out);
-            return (null, CommandLine.BadOptionsExitCode);
+            World.Log.Error(e.Message);
+            Finish(Console.Out);
+            return CommandLine.BadOptionsExitCode;
         }
-        return (session, 0);
     }
 
     private static void LoadDefaultFont(World world, GameSettings settings)
