@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace PetalSalon.Bench;
@@ -7,8 +8,10 @@ namespace PetalSalon.Bench;
 /// <summary>
 /// Start-up time: process start to the first drawn frame of the game's start-up scene, against a
 /// bare MonoGame window (<see cref="BareWindow"/>) on the same machine, each started afresh
-/// several times in turn after one warm-up start (which also warms the art cache). Prints the
-/// medians and, last, <c>startup_ratio=&lt;game / bare window&gt;</c>.
+/// several times in turn after one warm-up start (which also warms the art cache). The game runs
+/// as its own build made it (compiled ahead of time), the bare window as a MonoGame program is
+/// usually built (compiled as it runs). Prints the medians and, last,
+/// <c>startup_ratio=&lt;game / bare window&gt;</c>.
 /// Usage: startup [--runs N]
 /// </summary>
 internal static partial class StartupBench
@@ -22,7 +25,7 @@ internal static partial class StartupBench
             Console.Error.WriteLine("startup: expected --runs N");
             return 2;
         }
-        var game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "PetalSalon.exe" : "PetalSalon");
+        var game = Path.Combine(GameFolder(), OperatingSystem.IsWindows() ? "PetalSalon.exe" : "PetalSalon");
         var dataDir = Path.Combine(Path.GetTempPath(), "petalsalon-bench-startup");
         string[] gameArgs = ["--frames", "1", "--data-dir", dataDir];
         string[] bareArgs = [BareWindow.Mode, "540x960", "1"];
@@ -59,6 +62,11 @@ internal static partial class StartupBench
         Console.Error.WriteLine($"startup: no first-frame time from {Path.GetFileName(exe)} (exit code {process.ExitCode}):\n{text}");
         return double.NaN;
     }
+
+    /// <summary>The game's own output folder (its build compiles it ahead of time there), which
+    /// the bench's build wrote into its metadata.</summary>
+    private static string GameFolder() =>
+        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameFolder").Value!;
 
     private static double Median(List<double> values)
     {

@@ -9,7 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeMemory.Configure();
-        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
+        var (options, exitCode) = CommandLine.Parse(args, () => Console.Out, () => Console.Error);
         if (options == null) return exitCode;
         if (WouldPlayUnseen(options))
         {
@@ -18,15 +18,7 @@ public static class Program
             return NoDisplayExitCode;
         }
 
-        var (session, startCode) = GameSession.Start(options, Console.Error);
-        if (session == null) return startCode;
-        using (session)
-        {
-            using var signals = new ExitSignals(session.RequestStop);
-            if (options.Headless) HeadlessRunner.Run(session, options.Frames);
-            else RunWindow(session, options);
-            return session.Finish(Console.Out);
-        }
+        return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
     /// <summary>Exit code of a plain start with no display to show the window on.</summary>
@@ -37,17 +29,40 @@ public static class Program
     private static bool WouldPlayUnseen(HostOptions options) =>
         !options.Headless && options.Frames == null && options.ScreenshotPath == null && NativeEnvironment.NoDisplay;
 
-    private static void RunWindow(GameSession session, HostOptions options)
+    private static int RunHeadless(HostOptions options)
+    {
+        var (session, startCode) = GameSession.Start(options, Console.Error);
+        if (session == null) return startCode;
+        using (session)
+        {
+            using var signals = new ExitSignals(session.RequestStop);
+            HeadlessRunner.Run(session, options.Frames);
+            return session.Finish(Console.Out);
+        }
+    }
+
+    private static int RunWindow(HostOptions options)
     {
         // SDL reads these when the window is made: without a display it draws offscreen; a click
-        // that focuses the window still reaches the game; fingers arrive as the mouse.
+        // that focuses the window still reaches the game; fingers arrive as the mouse. Set before
+        // the session's worker starts, as setting the environment is unsafe while threads read it.
         bool offscreen = NativeEnvironment.NoDisplay;
         if (offscreen) NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "1");
-        // The start scene's pictures are prepared while the window is made.
-        var art = SceneArt.Start(session.World, options);
-        using var game = new WindowHost(session, options, offscreen, art);
-        game.Run();
+        // The session starts (and the start scene's pictures are prepared) while the window is made.
+        using var starting = StartingSession.Begin(options, () => Console.Error);
+        var game = new WindowHost(starting, options, offscreen);
+        using var signals = new ExitSignals(game.RequestStop);
+        try { game.Run(); }
+        catch (StartingSession.FailedException e)
+        {
+            // The graphics device was made a moment ago and is left to the exit: closing a
+            // software-rendered context this soon after its creation can hang in the driver
+            // (Mesa's llvmpipe then waits for rasterizer threads that are still starting).
+            GC.SuppressFinalize(game);
+            return e.ExitCode;
+        }
+        using (game) return game.Session.Finish(Console.Out);
     }
 }

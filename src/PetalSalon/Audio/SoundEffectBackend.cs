@@ -6,8 +6,8 @@ namespace PetalSalon.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices through MonoGame's SoundEffect (OpenAL). Each clip's samples become
 /// one SoundEffect, shared by its voices; each voice is one SoundEffectInstance. When no audio
-/// device opens, <see cref="Create"/> logs one line and hands back the silent backend, so the game
-/// plays the same, only quietly.
+/// device opens, <see cref="Create"/> hands back the silent backend and the line to log, so the
+/// game plays the same, only quietly.
 /// </summary>
 public sealed class SoundEffectBackend : IAudioBackend
 {
@@ -15,21 +15,22 @@ public sealed class SoundEffectBackend : IAudioBackend
 
     private SoundEffectBackend() { }
 
-    public static IAudioBackend Create(Logger log)
+    /// <summary>Opens the sound device; the caller logs the problem when there is one (the device
+    /// may be opened on a worker, before the log is the game's).</summary>
+    public static (IAudioBackend Backend, string? Problem) Create()
     {
         try
         {
             // Opening a short silent effect opens the device, or fails the way every later sound would.
             using var probe = new SoundEffect(new byte[441 * 2], 44100, AudioChannels.Mono);
             using var instance = probe.CreateInstance();
-            return new SoundEffectBackend();
+            return (new SoundEffectBackend(), null);
         }
         catch (Exception e)
         {
             // NoAudioHardwareException on a machine with no sound card; anything else OpenAL throws
             // while opening means the same to the player.
-            log.Info($"audio: no sound device ({e.GetType().Name}: {e.Message.Split('\n')[0]}); sounds are silent");
-            return new SilentAudioBackend();
+            return (new SilentAudioBackend(), $"audio: no sound device ({e.GetType().Name}: {e.Message.Split('\n')[0]}); sounds are silent");
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PetalSalon.Desktop.Audio;
 using PetalSalon.Desktop.Cli;
 using PetalSalon.Desktop.Platform;
 using PetalSalon.Desktop.Scenes;
@@ -50,6 +49,17 @@ public sealed class GameSession : IDisposable
     /// about (missing content, unknown scene, bad replay file) prints it and gives an exit code.</summary>
     public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
     {
+        // The component types are found by a scan of the game's assemblies, which needs nothing
+        // from the steps below: it runs beside them (registering the scenes waits for it), as the
+        // opening of the desktop's backends does.
+        _ = Task.Run(PetalSalon.Game.GameComponents.Register);
+        var backends = options.Headless ? null : new DesktopBackends();
+        try { return Start(options, error, backends); }
+        finally { backends?.Settle(); }
+    }
+
+    private static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error, DesktopBackends? backends)
+    {
         var content = ContentLocator.Find(options.ContentDir);
         if (content == null)
         {
@@ -85,6 +95,8 @@ public sealed class GameSession : IDisposable
             log.Dispose();
             return (null, CommandLine.BadOptionsExitCode);
         }
+
+        backends?.OpenSound();
         var world = new World(new WorldOptions
         {
             ContentRoot = content, DataDir = dataDir, Log = log,
@@ -92,36 +104,40 @@ public sealed class GameSession : IDisposable
         });
         world.Settings = settings;
         LoadDefaultFont(world, settings);
-        if (!options.Headless)
-        {
-            world.Platform.Backend = new DesktopPlatform();
-            world.Audio.Backend = SoundEffectBackend.Create(log);
-        }
         var session = new GameSession(options, world, replay);
-        var scene = options.Scene ?? settings.StartScene;
+        int exitCode = session.LoadStartScene(options.Scene ?? settings.StartScene, error, backends);
+        return (exitCode == 0 ? session : null, exitCode);
+    }
+
+    /// <summary>Registers the content's scenes and loads <paramref name="scene"/>, attaching the
+    /// desktop's backends first; 0, or the exit code of a start that cannot go on.</summary>
+    private int LoadStartScene(string scene, TextWriter error, DesktopBackends? backends)
+    {
         try
         {
-            SceneCatalog.RegisterAll(world);
+            SceneCatalog.RegisterAll(World);
             // A name the code loads that leads nowhere would strand the player mid-game: said at
             // once (a content folder may hold only some scenes, as the tools' test folders do).
-            foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(world.Scenes)) log.Warn(problem);
-            if (!world.Scenes.Exists(scene))
+            foreach (var problem in PetalSalon.Game.Shell.GameNames.Problems(World.Scenes)) World.Log.Warn(problem);
+            if (!World.Scenes.Exists(scene))
             {
-                var known = string.Join(", ", world.Scenes.Names.Concat(world.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
+                var known = string.Join(", ", World.Scenes.Names.Concat(World.Scenes.Aliases.Keys).Order(StringComparer.Ordinal));
                 error.WriteLine($"petal-salon: there is no scene named \"{scene}\"; scenes: {known}");
-                world.Dispose();
-                return (null, CommandLine.BadOptionsExitCode);
+                World.Dispose();
+                return CommandLine.BadOptionsExitCode;
             }
-            world.Scenes.LoadImmediately(scene);
+            // Before the scene loads: it may start its music.
+            backends?.AttachTo(World);
+            World.Scenes.LoadImmediately(scene);
+            return 0;
         }
         catch (SceneFileException e)
         {
             // A scene the game cannot start with: the file and line, then the usual last line.
-            log.Error(e.Message);
-            session.Finish(Console.Out);
-            return (null, CommandLine.BadOptionsExitCode);
+            World.Log.Error(e.Message);
+            Finish(Console.Out);
+            return CommandLine.BadOptionsExitCode;
         }
-        return (session, 0);
     }
 
     private static void LoadDefaultFont(World world, GameSettings settings)

@@ -22,8 +22,10 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     public const string Title = "Petal Salon";
     private const string IconPath = "art/icon.svg";
 
-    private readonly GameSession _session;
+    private readonly StartingSession _starting;
     private readonly HostOptions _options;
+    private GameSession _session = null!;
+    private volatile bool _stopRequested;
     private readonly GraphicsDeviceManager _graphics;
     private readonly bool _offscreen;
     private readonly DrawList _list = new();
@@ -33,20 +35,26 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private WindowIcon _icon = null!;
-    private readonly SceneArt _sceneArt;
+    private SceneArt _sceneArt = null!;
     private bool _firstFrameReported;
     private bool _resizing;
     private Point? _windowedSize;
     private FramePacer? _pacer;
+    private DateTime _deviceReady;
+    private TimeSpan _sessionWait;
 
-    /// <summary>The window for a session; <paramref name="art"/> is the art already being prepared
-    /// for it (made here when not given).</summary>
+    /// <summary>The window for a session already started; <paramref name="art"/> is the art already
+    /// being prepared for it (made here when not given).</summary>
     public WindowHost(GameSession session, HostOptions options, bool offscreen, SceneArt? art = null)
+        : this(StartingSession.Of(session, options, art), options, offscreen) { }
+
+    /// <summary>The window for a session that is still starting; the window is made meanwhile,
+    /// and the session is taken over once the graphics device exists.</summary>
+    public WindowHost(StartingSession starting, HostOptions options, bool offscreen)
     {
-        _session = session;
+        _starting = starting;
         _options = options;
         _offscreen = offscreen;
-        _sceneArt = art ?? SceneArt.Start(session.World, options);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -63,9 +71,31 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         SdlInputTap.Install(); // SDL is up once the game exists
-        // Window focus is the desktop's foreground and background, which the ads stand-in reports.
+    }
+
+    /// <summary>The session being played, once the window has taken it over.</summary>
+    public GameSession Session => _session;
+
+    /// <summary>Ends the run after the frame under way (after the first frame when the session is
+    /// still starting); safe to call from any thread.</summary>
+    public void RequestStop() => _stopRequested = true;
+
+    protected override void Initialize()
+    {
+        // The graphics device exists; the session has been starting meanwhile. A start that
+        // failed (its message printed) ends the run here, while the window is still hidden.
+        _deviceReady = DateTime.Now;
+        var (session, art, exitCode) = _starting.Wait();
+        _sessionWait = DateTime.Now - _deviceReady;
+        if (session == null || art == null) throw new StartingSession.FailedException(exitCode);
+        _session = session;
+        _sceneArt = art;
+        // Window focus is the desktop's foreground and background, which the ads stand-in reports;
+        // MonoGame made the window active just before this, which is reported here.
         Activated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
         Deactivated += (_, _) => _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Background);
+        if (IsActive) _session.World.Ads.NotifyAppState(Engine.Ads.AppState.Foreground);
+        base.Initialize();
     }
 
     /// <summary>Size the picture is drawn at: the window's client area (the requested size on the
@@ -95,6 +125,7 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         var display = Letterbox.Fit(DrawSize.X, DrawSize.Y);
         SdlInputTap.Drain(input => Take(input, display));
 
+        if (_stopRequested) _session.RequestStop();
         if (_session.ShouldStop) return; // the last frame is drawn; the window is closing
         _session.SetScreenSize(display.Width, display.Height);
         if (!_session.HasReplay) ReportPointerNow(display);
@@ -191,6 +222,9 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        // The first picture is on the screen from here: the start is timed to this point (as the
+        // start-up benchmark's bare window is), not to the clean-up after it.
+        var shown = _firstFrameReported ? default : DateTime.Now;
         _sceneArt.AfterDraw();
         FrameShown?.Invoke();
         // Timed runs (--frames) go as fast as they can; play keeps to the display's rate.
@@ -206,9 +240,11 @@ public sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         if (_firstFrameReported) return;
         _firstFrameReported = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _session.World.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start " +
-            $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache)");
+        // The start's two halves meet when the device is ready: which of them kept the other waiting.
+        var started = Process.GetCurrentProcess().StartTime;
+        _session.World.Log.Info($"first frame drawn {(shown - started).TotalMilliseconds:0} ms after start " +
+            $"({_art.Rasterized} pictures rasterised, {_art.CacheHits} from the cache); the graphics device was ready " +
+            $"after {(_deviceReady - started).TotalMilliseconds:0} ms, then waited {_sessionWait.TotalMilliseconds:0} ms for the session");
     }
 
     private void EnsureTarget(Point size)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetalSalon.Engine;
 using PetalSalon.Game.Helpers;
 using PetalSalon.Game.Levels.Shop;
 
@@ -40,6 +41,34 @@ public sealed class ShopHost(int girl = 0) : LevelHost("Level10", girl)
 
     /// <summary>The middle of the trolley's basket, where an item is dropped.</summary>
     public Vector2 Basket => Where("/Shopper/trali") + new Vector2(0.2f, 0.4f);
+
+    /// <summary>Whether item k, where it is now, is drawn inside the trolley's basket: above its
+    /// floor and between its two slanted sides (it may stick out over the rim at the top), and
+    /// between the trolley's picture and its front wires in the drawing order. Anything poking out
+    /// at a side or below is drawn on the bare background, as if in front of the trolley.</summary>
+    public bool LiesInBasket(int k)
+    {
+        var item = Find(InTrolley(k));
+        var sprite = item.GetComponent<SpriteRenderer>()!;
+        var size = sprite.DrawSize * new Vector2(item.Transform.LocalScale.X, item.Transform.LocalScale.Y);
+        var low = Flat(item.Transform.LocalPosition) - sprite.Sprite!.Pivot * size;
+        var high = low + size;
+        // Higher up the basket is wider, so its narrowest part beside the picture is at the picture's bottom edge.
+        var (left, right) = BasketSidesAt(low.Y);
+        return low.Y >= BasketFloor && low.X >= left && high.X <= right
+            && sprite.SortingOrder > Get<SpriteRenderer>("/Shopper/trali").SortingOrder
+            && sprite.SortingOrder < Get<SpriteRenderer>("/Shopper/trali/Front").SortingOrder;
+    }
+
+    // The basket in the trolley picture (360 x 300 px, 100 px a unit, pivot in the middle, drawn
+    // by tools/art/shop_art.py): its rim from (70, 60) to (344, 60), its floor from (96, 200) to
+    // (318, 200), in the trolley's own units.
+    private const float BasketFloor = -0.5f, BasketRim = 0.9f;
+    private static (float Left, float Right) BasketSidesAt(float y)
+    {
+        float up = (y - BasketFloor) / (BasketRim - BasketFloor);
+        return (-0.84f - 0.26f * up, 1.38f + 0.26f * up);
+    }
 
     public Vector2 Drawer => Where("/Checkout/Drawer");
 

@@ -56,6 +56,7 @@ public class ShopPlaythroughTests
             shop.Run(1.6f);
             // It rose 1 and dropped 2: it lies in the basket.
             Assert.InRange(Vector3.Distance(waiting[k] - new Vector3(0, 1, 0), inTrolley.Transform.LocalPosition), 0, 1e-4f);
+            Assert.True(shop.LiesInBasket(k), $"item {k} sticks out of the trolley's basket");
             Assert.Equal(k + 1, shop.Manager.ItemCount);
             if (k < ShopHost.Items - 1)
             {
