@@ -87,26 +87,28 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
         var (rw, rh) = RasterSize.Fit(sprite.PixelWidth, sprite.PixelHeight, longSide);
         if (cache.TryRead(hash, rw, rh, keep))
             Interlocked.Increment(ref _cacheHits);
-        else if (Rasterize(sprite, rw, rh) is { } made)
-            keep(made.Width, made.Height, made.Pixels);
+        else
+            Rasterize(sprite, rw, rh, keep);
     }
 
-    /// <summary>Rasterises a content picture afresh and stores it in the cache; null when its file
-    /// cannot be read or drawn.</summary>
-    private RasterImage? Rasterize(Sprite sprite, int w, int h)
+    /// <summary>Rasterises a content picture afresh, stores it in the cache and hands it on; nothing
+    /// when its file cannot be read or drawn.</summary>
+    private void Rasterize(Sprite sprite, int w, int h, RasterReader keep)
     {
-        if (ReadSource(sprite.Path) is not { } file) return null;
+        if (ReadSource(sprite.Path) is not { } file) return;
+        var hash = RasterCache.HashOf(file);
         try
         {
-            var raster = Rasterizer.Rasterize(file, sprite.Path, w, h);
+            Rasterizer.Rasterize(file, sprite.Path, w, h, (rw, rh, pixels) =>
+            {
+                cache.Write(hash, rw, rh, pixels);
+                keep(rw, rh, pixels);
+            });
             Interlocked.Increment(ref _rasterized);
-            cache.Write(RasterCache.HashOf(file), raster);
-            return raster;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or InvalidOperationException)
         {
             ReportOnce(sprite.Path, $"art: {sprite.Path}: {e.Message}");
-            return null;
         }
     }
 

@@ -53,16 +53,19 @@ public sealed class RasterCache(string directory)
     }
 
     /// <summary>Stores a raster; a cache that cannot be written only costs speed, so failures are ignored.</summary>
-    public void Write(string hash, RasterImage image)
+    public void Write(string hash, RasterImage image) => Write(hash, image.Width, image.Height, image.Pixels);
+
+    /// <summary>The same for a w x h raster's texels wherever they are.</summary>
+    public void Write(string hash, int width, int height, ReadOnlySpan<byte> pixels)
     {
-        var path = PathFor(hash, image.Width, image.Height);
+        var path = PathFor(hash, width, height);
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(image.Pixels);
+                stream.Write(pixels);
                 stream.Flush(flushToDisk: false);
             }
             File.Move(temp, path, overwrite: true);

@@ -11,6 +11,15 @@ public static class Rasterizer
 {
     public static RasterImage Rasterize(byte[] file, string pathForErrors, int width, int height)
     {
+        RasterImage? image = null;
+        Rasterize(file, pathForErrors, width, height, (w, h, pixels) => image = new RasterImage(w, h, pixels.ToArray()));
+        return image!;
+    }
+
+    /// <summary>Draws the picture and hands its texels to <paramref name="use"/> straight from
+    /// Skia's bitmap, freed right after.</summary>
+    public static void Rasterize(byte[] file, string pathForErrors, int width, int height, RasterReader use)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -20,7 +29,7 @@ public static class Rasterizer
             else DrawBitmap(canvas, file, pathForErrors, width, height);
             canvas.Flush();
         }
-        return new RasterImage(width, height, bitmap.Bytes);
+        use(width, height, bitmap.GetPixelSpan());
     }
 
     public static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
