@@ -12,6 +12,7 @@ namespace PetalSalon.Desktop.Platform;
 internal static partial class NativeMemory
 {
     // glibc's mallopt parameters.
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
@@ -20,6 +21,12 @@ internal static partial class NativeMemory
     /// freed (up to 32 MB), after which texture storage lands in the shared heap, where freed
     /// pictures leave holes the next scene's pictures do not fit.</summary>
     private const int OwnMappingBytes = 128 * 1024;
+
+    /// <summary>Free memory at the top of the heap is kept up to this much instead of going back at
+    /// every free: the driver's per-frame blocks come and go every frame, and giving them back each
+    /// time would cost system calls and page faults every frame (a fixed mmap threshold otherwise
+    /// leaves this at 128 KB). A scene change's trim still gives it all back.</summary>
+    private const int KeptHeapTopBytes = 16 * 1024 * 1024;
 
     /// <summary>At most this many malloc arenas: the worker threads that prepare pictures and the
     /// driver's rendering threads would otherwise each get one, each holding on to what it freed.</summary>
@@ -35,6 +42,7 @@ internal static partial class NativeMemory
     public static void Configure() => WithGlibc(() =>
     {
         MallOpt(MmapThreshold, OwnMappingBytes);
+        MallOpt(TrimThreshold, KeptHeapTopBytes);
         MallOpt(ArenaMax, Arenas);
     });
 
