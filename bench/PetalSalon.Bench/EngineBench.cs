@@ -11,7 +11,9 @@ namespace PetalSalon.Bench;
 /// sprite matrices as the scene draws) so the result can be read as a ratio on any machine.
 /// The frame time is the median of several rounds' medians; a breakdown of the frame by phase is
 /// printed before the last line, then how the frame grows with 4 and 16 times the scene
-/// (<c>engine_scale_16x</c>: the 16x frame over the 1x frame, both measured in this run).
+/// (<c>engine_scale_16x</c>: the 16x frame over the 1x frame, both measured in this run), with a
+/// breakdown per scale and the work it did (contacts, world commands), so a phase that grows
+/// faster than its work shows.
 /// </summary>
 internal static class EngineBench
 {
@@ -47,10 +49,11 @@ internal static class EngineBench
             Console.WriteLine($"baseline_us={F(baseline.MedianMicros)} (bare loop over {counts.Sprites} sprite matrices)");
             Console.WriteLine($"ratio engine/baseline={F(engine.MedianMicros / Math.Max(baseline.MedianMicros, 1e-3))}");
             Console.WriteLine($"round_medians_us={string.Join(',', Array.ConvertAll(engine.RoundMedians, F))}");
-            Console.WriteLine(breakdown);
-            Console.WriteLine($"scale_frame_us: 1x={F(scaled[0])} 4x={F(scaled[1])} 16x={F(scaled[2])}");
+            Console.WriteLine("breakdown_mean_us: " + breakdown);
+            for (int s = 0; s < Scales.Length; s++) Console.WriteLine($"scale_breakdown_mean_us {Scales[s]}x: {scaled[s].Breakdown}");
+            Console.WriteLine($"scale_frame_us: 1x={F(scaled[0].Micros)} 4x={F(scaled[1].Micros)} 16x={F(scaled[2].Micros)}");
             Console.WriteLine($"engine_frame_us={F(engine.MedianMicros)} engine_alloc_bytes_per_frame={F(engine.AllocatedBytesPerFrame)} " +
-                              $"engine_scale_4x={F(scaled[1] / scaled[0])} engine_scale_16x={F(scaled[2] / scaled[0])}");
+                              $"engine_scale_4x={F(scaled[1].Micros / scaled[0].Micros)} engine_scale_16x={F(scaled[2].Micros / scaled[0].Micros)}");
             return 0;
         }
         finally
@@ -67,13 +70,19 @@ internal static class EngineBench
         world.Rendering.BuildDrawList(list);
     };
 
+    private readonly record struct Scaled(double Micros, string Breakdown);
+
     /// <summary>The frame time of the scene built <paramref name="scale"/> times over, in a world of
-    /// its own; bigger scenes run proportionally fewer frames per round.</summary>
-    private static double MeasureScaled(string content, string dataDir, int scale, int frames, int rounds)
+    /// its own, and where it goes; bigger scenes run proportionally fewer frames per round.</summary>
+    private static Scaled MeasureScaled(string content, string dataDir, int scale, int frames, int rounds)
     {
         using var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, RandomSeed = 7, Log = new Logger { WriteToStderr = false } });
         EngineScene.Build(world, scale);
-        return FrameMeter.Measure(1.0, Math.Max(50, frames / scale), rounds, FrameOf(world, new DrawList())).MedianMicros;
+        var list = new DrawList();
+        int scaledFrames = Math.Max(50, frames / scale);
+        double micros = FrameMeter.Measure(1.0, scaledFrames, rounds, FrameOf(world, list)).MedianMicros;
+        var breakdown = Breakdown(world, list, scaledFrames * rounds);
+        return new Scaled(micros, $"{breakdown} contacts={world.Physics.ContactCount} world_commands={list.WorldCount}");
     }
 
     /// <summary>Where a frame's time goes: the world's phases and the draw list, as mean
@@ -93,7 +102,7 @@ internal static class EngineBench
         }
         world.PhaseTimer = null;
         double draw = drawTicks * 1e6 / Stopwatch.Frequency / frames;
-        return $"breakdown_mean_us: physics={F(timer.MeanMicros(FramePhase.Physics))} update={F(timer.MeanMicros(FramePhase.Update))} " +
+        return $"physics={F(timer.MeanMicros(FramePhase.Physics))} update={F(timer.MeanMicros(FramePhase.Update))} " +
                $"sequences={F(timer.MeanMicros(FramePhase.Sequences))} tweens={F(timer.MeanMicros(FramePhase.Tweens))} " +
                $"late_update={F(timer.MeanMicros(FramePhase.LateUpdate))} other={F(timer.MeanMicros(FramePhase.Other))} draw_list={F(draw)}";
     }

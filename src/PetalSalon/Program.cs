@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var (options, exitCode) = CommandLine.Parse(args, Console.Out, Console.Error);
+        var (options, exitCode) = CommandLine.Parse(args, () => Console.Out, () => Console.Error);
         if (options == null) return exitCode;
         if (WouldPlayUnseen(options))
         {
@@ -50,11 +50,18 @@ public static class Program
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "1");
         // The session starts (and the start scene's pictures are prepared) while the window is made.
-        using var starting = StartingSession.Begin(options, Console.Error);
-        using var game = new WindowHost(starting, options, offscreen);
+        using var starting = StartingSession.Begin(options, () => Console.Error);
+        var game = new WindowHost(starting, options, offscreen);
         using var signals = new ExitSignals(game.RequestStop);
         try { game.Run(); }
-        catch (StartingSession.FailedException e) { return e.ExitCode; }
-        return game.Session.Finish(Console.Out);
+        catch (StartingSession.FailedException e)
+        {
+            // The graphics device was made a moment ago and is left to the exit: closing a
+            // software-rendered context this soon after its creation can hang in the driver
+            // (Mesa's llvmpipe then waits for rasterizer threads that are still starting).
+            GC.SuppressFinalize(game);
+            return e.ExitCode;
+        }
+        using (game) return game.Session.Finish(Console.Out);
     }
 }

@@ -11,8 +11,27 @@ public abstract class Component
 {
     private bool _enabled = true;
 
-    public SceneObject Object { get; internal set; } = null!;
-    public Transform Transform => Object.Transform;
+    // The object's transform and active flag are kept here as well, so the per-frame loops over
+    // thousands of components (drawing, physics, updates) read one object instead of two.
+    private SceneObject _object = null!;
+    private Transform? _transform;
+
+    public SceneObject Object
+    {
+        get => _object;
+        internal set
+        {
+            _object = value;
+            _transform = value?.Transform;
+            ObjectActive = value?.ActiveInHierarchy ?? false;
+        }
+    }
+
+    public Transform Transform => _transform ?? Object.Transform;
+
+    /// <summary>The object's <see cref="SceneObject.ActiveInHierarchy"/>; the object keeps it up to date.</summary>
+    internal bool ObjectActive;
+
     public World World => Object.World ?? throw new InvalidOperationException($"{GetType().Name} on '{Object?.Path}' is not in a world.");
 
     public string Name => Object.Name;
@@ -33,7 +52,7 @@ public abstract class Component
     }
 
     /// <summary>Enabled and on an object that is active with all its ancestors.</summary>
-    public bool IsActiveAndEnabled => _enabled && Object != null && Object.ActiveInHierarchy && !IsRemoved;
+    public bool IsActiveAndEnabled => _enabled && ObjectActive && !IsRemoved;
 
     public bool IsRemoved { get; internal set; }
 

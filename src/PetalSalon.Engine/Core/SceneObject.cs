@@ -51,7 +51,16 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active only when this object and every ancestor are active.</summary>
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => _activeInHierarchy;
+        private set
+        {
+            _activeInHierarchy = value;
+            for (int i = 0; i < _components.Count; i++) _components[i].ObjectActive = value;
+        }
+    }
+    private bool _activeInHierarchy = true;
 
     /// <summary>The whole path from the root, "/Canvas/Home".</summary>
     public string Path => _parent == null ? "/" + Name : _parent.Path + "/" + Name;

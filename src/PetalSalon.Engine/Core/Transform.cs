@@ -9,6 +9,10 @@ namespace PetalSalon.Engine;
 /// </summary>
 public sealed class Transform
 {
+    // The 2D part of the world matrix comes first among the matrices, beside the dirty flag and
+    // the version, so the per-frame readers (drawing, trigger areas) find all they need in one
+    // cache line of this object.
+    private Matrix3x2 _world2D = Matrix3x2.Identity;
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
@@ -123,8 +127,11 @@ public sealed class Transform
     /// <summary>The 2D affine part of the world matrix, as drawn by an orthographic camera.</summary>
     public Matrix3x2 WorldMatrix2D
     {
-        get { var m = LocalToWorld; return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42); }
+        get { if (_dirty) Rebuild(); return _world2D; }
     }
+
+    /// <summary>Starts loading what <see cref="WorldMatrix2D"/> reads (see <see cref="CachePrefetch"/>).</summary>
+    internal void Prefetch() => CachePrefetch.Line(ref _world2D);
 
     public void Translate(Vector3 delta) => LocalPosition += delta;
     public void Rotate(Vector3 eulerDelta) => LocalEulerAngles += eulerDelta;
@@ -149,6 +156,7 @@ public sealed class Transform
         local.M43 = _localPosition.Z;
         var parent = Parent;
         _world = parent == null ? local : local * parent.LocalToWorld;
+        _world2D = new Matrix3x2(_world.M11, _world.M12, _world.M21, _world.M22, _world.M41, _world.M42);
         _dirty = false;
         _inverseDirty = true;
         Version++;

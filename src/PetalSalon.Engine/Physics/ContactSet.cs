@@ -44,26 +44,16 @@ internal sealed class ContactSet
         _contacts.Add(new Contact { A = a, B = b, Key = key, SeenStep = step });
     }
 
-    /// <summary>Marks the pairs whose two triggers both take part in this step unchanged since the
-    /// last one (see <see cref="SweepAndPrune"/>): they still overlap, as they did then.</summary>
-    public void KeepUnchangedPairs(int step)
-    {
-        var contacts = CollectionsMarshal.AsSpan(_contacts);
-        for (int i = 0; i < contacts.Length; i++)
-        {
-            ref var c = ref contacts[i];
-            if (c.A.SweepUnchanged && c.B.SweepUnchanged) c.SeenStep = step;
-        }
-    }
-
-    /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped.</summary>
+    /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped. A pair
+    /// whose two triggers both take part in this step unchanged since the last one (see
+    /// <see cref="SweepAndPrune"/>) was not tested: it still overlaps, as it did then.</summary>
     public void Collect(int step, List<ContactEvent> events)
     {
         int i = 0;
         while (i < _contacts.Count)
         {
             ref var c = ref CollectionsMarshal.AsSpan(_contacts)[i];
-            if (c.SeenStep == step)
+            if (c.SeenStep == step || (c.A.SweepUnchanged && c.B.SweepUnchanged))
             {
                 events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
                 c.Reported = true;

@@ -22,6 +22,9 @@ public sealed class RenderSystem : IDrawOrderSource
     /// <summary>Distinct mask ranges one frame tells apart: one per bit of an 8-bit stencil buffer.</summary>
     public const int MaxMaskRanges = 8;
 
+    /// <summary>How many places ahead the world pass fetches renderers.</summary>
+    private const int PrefetchAhead = 8;
+
     private readonly World _world;
     private Renderer[] _renderers = new Renderer[256];
     private int _rendererCount;
@@ -98,6 +101,10 @@ public sealed class RenderSystem : IDrawOrderSource
         var sorted = SortedRenderers;
         for (int i = 0; i < sorted.Length; i++)
         {
+            // The drawing order jumps about in memory: the renderers a few places ahead, and their
+            // transforms a little later, are fetched while this one is drawn.
+            if (i + PrefetchAhead < sorted.Length) CachePrefetch.Line(ref sorted[i + PrefetchAhead].ObjectActive);
+            if (i + PrefetchAhead / 2 < sorted.Length) sorted[i + PrefetchAhead / 2].Transform.Prefetch();
             var r = sorted[i];
             if (!r.IsActiveAndEnabled) continue;
             int first = list.WorldCount;

@@ -12,7 +12,9 @@ public static class CommandLine
 {
     public const int BadOptionsExitCode = 2;
 
-    public static (HostOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Parses <paramref name="args"/>; the writers are asked for only when something is
+    /// printed, since opening the console costs the start several milliseconds.</summary>
+    public static (HostOptions? Options, int ExitCode) Parse(string[] args, Func<TextWriter> output, Func<TextWriter> error)
     {
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the start-up scene)", HelpName = "NAME" };
         var headless = new Option<bool>("--headless") { Description = "No window, no GPU, no sound" };
@@ -38,14 +40,14 @@ public static class CommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine($"petal-salon: {e.Message}");
-            error.WriteLine("Try --help for the options.");
+            foreach (var e in result.Errors) error().WriteLine($"petal-salon: {e.Message}");
+            error().WriteLine("Try --help for the options.");
             return (null, BadOptionsExitCode);
         }
         // --help and --version are actions of their own; anything else is a run.
         if (result.Action is not null && result.Action != root.Action)
         {
-            var config = new InvocationConfiguration { Output = output, Error = error };
+            var config = new InvocationConfiguration { Output = output(), Error = error() };
             return (null, result.Invoke(config));
         }
         string? problem = null;
@@ -56,7 +58,7 @@ public static class CommandLine
         else if (result.GetValue(headless) && result.GetValue(screenshot) != null) problem = "--screenshot needs a window; it cannot be used with --headless";
         if (problem != null)
         {
-            error.WriteLine($"petal-salon: {problem}");
+            error().WriteLine($"petal-salon: {problem}");
             return (null, BadOptionsExitCode);
         }
         var (w, h) = result.GetValue(window);

@@ -50,8 +50,16 @@ public sealed class GameSession : IDisposable
     public static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error)
     {
         // The component types are found by a scan of the game's assemblies, which needs nothing
-        // from the steps below: it runs beside them (registering the scenes waits for it).
+        // from the steps below: it runs beside them (registering the scenes waits for it), as the
+        // opening of the desktop's backends does.
         _ = Task.Run(PetalSalon.Game.GameComponents.Register);
+        var backends = options.Headless ? null : new DesktopBackends();
+        try { return Start(options, error, backends); }
+        finally { backends?.Settle(); }
+    }
+
+    private static (GameSession? Session, int ExitCode) Start(HostOptions options, TextWriter error, DesktopBackends? backends)
+    {
         var content = ContentLocator.Find(options.ContentDir);
         if (content == null)
         {
@@ -88,32 +96,22 @@ public sealed class GameSession : IDisposable
             return (null, CommandLine.BadOptionsExitCode);
         }
 
-        // The desktop's backends wait on the system (the sound device, the network's state): they
-        // are opened beside the world and its scenes.
-        var backends = options.Headless ? null : Task.Run(DesktopBackends.Open);
-        try
+        backends?.OpenSound();
+        var world = new World(new WorldOptions
         {
-            var world = new World(new WorldOptions
-            {
-                ContentRoot = content, DataDir = dataDir, Log = log,
-                RandomSeed = options.FixedDt != null ? FixedRunSeed : null,
-            });
-            world.Settings = settings;
-            LoadDefaultFont(world, settings);
-            var session = new GameSession(options, world, replay);
-            int exitCode = session.LoadStartScene(options.Scene ?? settings.StartScene, error, backends);
-            return (exitCode == 0 ? session : null, exitCode);
-        }
-        finally
-        {
-            // A start that ends early still lets the sound device finish opening before the exit.
-            backends?.Wait();
-        }
+            ContentRoot = content, DataDir = dataDir, Log = log,
+            RandomSeed = options.FixedDt != null ? FixedRunSeed : null,
+        });
+        world.Settings = settings;
+        LoadDefaultFont(world, settings);
+        var session = new GameSession(options, world, replay);
+        int exitCode = session.LoadStartScene(options.Scene ?? settings.StartScene, error, backends);
+        return (exitCode == 0 ? session : null, exitCode);
     }
 
     /// <summary>Registers the content's scenes and loads <paramref name="scene"/>, attaching the
     /// desktop's backends first; 0, or the exit code of a start that cannot go on.</summary>
-    private int LoadStartScene(string scene, TextWriter error, Task<DesktopBackends>? backends)
+    private int LoadStartScene(string scene, TextWriter error, DesktopBackends? backends)
     {
         try
         {
@@ -129,7 +127,7 @@ public sealed class GameSession : IDisposable
                 return CommandLine.BadOptionsExitCode;
             }
             // Before the scene loads: it may start its music.
-            backends?.Result.AttachTo(World);
+            backends?.AttachTo(World);
             World.Scenes.LoadImmediately(scene);
             return 0;
         }

@@ -18,10 +18,10 @@ public sealed class StartingSession : IDisposable
     public readonly record struct Started(GameSession? Session, SceneArt? Art, int ExitCode);
 
     /// <summary>Starts the session on a worker; problems are printed to <paramref name="error"/>
-    /// as the start meets them.</summary>
-    public static StartingSession Begin(HostOptions options, TextWriter error) => new(Task.Run(() =>
+    /// (asked for on the worker, which opens it there) as the start meets them.</summary>
+    public static StartingSession Begin(HostOptions options, Func<TextWriter> error) => new(Task.Run(() =>
     {
-        var (session, exitCode) = GameSession.Start(options, error);
+        var (session, exitCode) = GameSession.Start(options, error());
         return new Started(session, session == null ? null : SceneArt.Start(session.World, options), exitCode);
     }));
 
