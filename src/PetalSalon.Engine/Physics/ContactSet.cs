@@ -20,12 +20,15 @@ internal sealed class ContactSet
         public Trigger A;
         public Trigger B;
         public long Key;
-        public int SeenStep;
         public bool Reported;
     }
 
     private readonly PairIndex _index = new();
     private readonly List<Contact> _contacts = new();
+    // The step each contact was last found at, beside the contacts rather than in them: the sweep
+    // writes it for pairs in any order, and this small array stays in the processor's cache where
+    // the contacts themselves (in a big scene) would not.
+    private int[] _seenStep = new int[64];
 
     public int Count => _contacts.Count;
 
@@ -37,11 +40,13 @@ internal sealed class ContactSet
         ref int slot = ref _index.GetOrAdd(key, out bool known);
         if (known)
         {
-            CollectionsMarshal.AsSpan(_contacts)[slot].SeenStep = step;
+            _seenStep[slot] = step;
             return;
         }
         slot = _contacts.Count;
-        _contacts.Add(new Contact { A = a, B = b, Key = key, SeenStep = step });
+        _contacts.Add(new Contact { A = a, B = b, Key = key });
+        if (_seenStep.Length < _contacts.Count) Array.Resize(ref _seenStep, _seenStep.Length * 2);
+        _seenStep[slot] = step;
     }
 
     /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped. A pair
@@ -53,7 +58,7 @@ internal sealed class ContactSet
         while (i < _contacts.Count)
         {
             ref var c = ref CollectionsMarshal.AsSpan(_contacts)[i];
-            if (c.SeenStep == step || (c.A.SweepUnchanged && c.B.SweepUnchanged))
+            if (_seenStep[i] == step || (c.A.SweepUnchanged && c.B.SweepUnchanged))
             {
                 events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
                 c.Reported = true;
@@ -87,6 +92,7 @@ internal sealed class ContactSet
         {
             var moved = _contacts[last];
             _contacts[i] = moved;
+            _seenStep[i] = _seenStep[last];
             _index.Set(moved.Key, i);
         }
         _contacts.RemoveAt(last);
