@@ -9,8 +9,10 @@ namespace PetalSalon.Bench;
 /// Start-up time: process start to the first drawn frame of the game's start-up scene, against a
 /// bare MonoGame window (<see cref="BareWindow"/>) on the same machine, each started afresh
 /// several times in turn after one warm-up start (which also warms the art cache). The game runs
-/// as its own build made it (compiled ahead of time), the bare window as a MonoGame program is
-/// usually built (compiled as it runs). Prints the medians and, last,
+/// as its own build made it (compiled ahead of time). The bare window runs twice each round: as a
+/// MonoGame program is usually built (compiled as it runs, from the bench's output) and compiled
+/// ahead of time as the game is (from an output of its own), the like-for-like baseline. Prints
+/// the medians, <c>startup_ratio_r2r_baseline=&lt;game / precompiled bare window&gt;</c> and, last,
 /// <c>startup_ratio=&lt;game / bare window&gt;</c>.
 /// Usage: startup [--runs N]
 /// </summary>
@@ -25,24 +27,31 @@ internal static partial class StartupBench
             Console.Error.WriteLine("startup: expected --runs N");
             return 2;
         }
-        var game = Path.Combine(GameFolder(), OperatingSystem.IsWindows() ? "PetalSalon.exe" : "PetalSalon");
+        var game = Executable(Folder("GameFolder"), "PetalSalon");
+        var precompiledBare = Executable(Folder("BareWindowFolder"), "PetalSalon.BareWindow");
         var dataDir = Path.Combine(Path.GetTempPath(), "petalsalon-bench-startup");
         string[] gameArgs = ["--frames", "1", "--data-dir", dataDir];
-        string[] bareArgs = [BareWindow.Mode, "540x960", "1"];
+        string[] bareArgs = ["540x960", "1"];
         var gameTimes = new List<double>();
         var bareTimes = new List<double>();
+        var precompiledBareTimes = new List<double>();
         for (int run = 0; run <= runs; run++)
         {
-            double g = FirstFrame(game, gameArgs, GameFirstFrame()), b = FirstFrame(Environment.ProcessPath!, bareArgs, BareFirstFrame());
-            if (double.IsNaN(g) || double.IsNaN(b)) return 1;
+            double g = FirstFrame(game, gameArgs, GameFirstFrame());
+            double b = FirstFrame(Environment.ProcessPath!, [BareWindow.Mode, .. bareArgs], BareFirstFrame());
+            double p = FirstFrame(precompiledBare, bareArgs, BareFirstFrame());
+            if (double.IsNaN(g) || double.IsNaN(b) || double.IsNaN(p)) return 1;
             if (run == 0) continue; // the warm-up
             gameTimes.Add(g);
             bareTimes.Add(b);
+            precompiledBareTimes.Add(p);
         }
-        double game50 = Median(gameTimes), bare50 = Median(bareTimes);
+        double game50 = Median(gameTimes), bare50 = Median(bareTimes), precompiledBare50 = Median(precompiledBareTimes);
         Console.WriteLine($"game_first_frame_ms={string.Join(',', gameTimes)} median={game50}");
         Console.WriteLine($"bare_first_frame_ms={string.Join(',', bareTimes)} median={bare50}");
-        Console.WriteLine($"startup_ratio={(game50 / bare50).ToString("0.###", CultureInfo.InvariantCulture)}");
+        Console.WriteLine($"bare_r2r_first_frame_ms={string.Join(',', precompiledBareTimes)} median={precompiledBare50}");
+        Console.WriteLine($"startup_ratio_r2r_baseline={Ratio(game50, precompiledBare50)}");
+        Console.WriteLine($"startup_ratio={Ratio(game50, bare50)}");
         return 0;
     }
 
@@ -63,10 +72,15 @@ internal static partial class StartupBench
         return double.NaN;
     }
 
-    /// <summary>The game's own output folder (its build compiles it ahead of time there), which
-    /// the bench's build wrote into its metadata.</summary>
-    private static string GameFolder() =>
-        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameFolder").Value!;
+    /// <summary>An output folder the bench's build wrote into its metadata: the game's own
+    /// (GameFolder) or the precompiled bare window's (BareWindowFolder).</summary>
+    private static string Folder(string key) =>
+        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
+
+    private static string Executable(string folder, string name) =>
+        Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
+
+    private static string Ratio(double game, double bare) => (game / bare).ToString("0.###", CultureInfo.InvariantCulture);
 
     private static double Median(List<double> values)
     {

@@ -20,12 +20,15 @@ internal sealed class ContactSet
         public Trigger A;
         public Trigger B;
         public long Key;
-        public int SeenStep;
         public bool Reported;
     }
 
     private readonly PairIndex _index = new();
     private readonly List<Contact> _contacts = new();
+    // The step each contact was last found at, beside the contacts rather than in them: the sweep
+    // writes it for pairs in any order, and this small array stays in the processor's cache where
+    // the contacts themselves (in a big scene) would not.
+    private int[] _seenStep = new int[64];
 
     public int Count => _contacts.Count;
 
@@ -37,33 +40,25 @@ internal sealed class ContactSet
         ref int slot = ref _index.GetOrAdd(key, out bool known);
         if (known)
         {
-            CollectionsMarshal.AsSpan(_contacts)[slot].SeenStep = step;
+            _seenStep[slot] = step;
             return;
         }
         slot = _contacts.Count;
-        _contacts.Add(new Contact { A = a, B = b, Key = key, SeenStep = step });
+        _contacts.Add(new Contact { A = a, B = b, Key = key });
+        if (_seenStep.Length < _contacts.Count) Array.Resize(ref _seenStep, _seenStep.Length * 2);
+        _seenStep[slot] = step;
     }
 
-    /// <summary>Marks the pairs whose two triggers both take part in this step unchanged since the
-    /// last one (see <see cref="SweepAndPrune"/>): they still overlap, as they did then.</summary>
-    public void KeepUnchangedPairs(int step)
-    {
-        var contacts = CollectionsMarshal.AsSpan(_contacts);
-        for (int i = 0; i < contacts.Length; i++)
-        {
-            ref var c = ref contacts[i];
-            if (c.A.SweepUnchanged && c.B.SweepUnchanged) c.SeenStep = step;
-        }
-    }
-
-    /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped.</summary>
+    /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped. A pair
+    /// whose two triggers both take part in this step unchanged since the last one (see
+    /// <see cref="SweepAndPrune"/>) was not tested: it still overlaps, as it did then.</summary>
     public void Collect(int step, List<ContactEvent> events)
     {
         int i = 0;
         while (i < _contacts.Count)
         {
             ref var c = ref CollectionsMarshal.AsSpan(_contacts)[i];
-            if (c.SeenStep == step)
+            if (_seenStep[i] == step || (c.A.SweepUnchanged && c.B.SweepUnchanged))
             {
                 events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
                 c.Reported = true;
@@ -97,6 +92,7 @@ internal sealed class ContactSet
         {
             var moved = _contacts[last];
             _contacts[i] = moved;
+            _seenStep[i] = _seenStep[last];
             _index.Set(moved.Key, i);
         }
         _contacts.RemoveAt(last);

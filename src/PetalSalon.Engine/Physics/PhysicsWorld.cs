@@ -67,12 +67,13 @@ public sealed class PhysicsWorld
         if (t.Id == 0) t.Id = _nextId++;
         t.RegistryIndex = _triggers.Count;
         _triggers.Add(t);
+        _sweep.Join(t);
     }
 
     internal void Unregister(Trigger t)
     {
         SwapRemove(_triggers, t, t.RegistryIndex, static (x, i) => x.RegistryIndex = i);
-        _sweep.Remove(t);
+        SweepAndPrune.Remove(t);
     }
 
     internal void Register(RigidBody b)
@@ -120,8 +121,7 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        _sweep.Gather(_triggers, _step);
-        _contacts.KeepUnchangedPairs(_step);
+        _sweep.Gather(_step);
         _sweep.FindPairs(_contacts, _step);
     }
 

@@ -14,7 +14,7 @@ namespace PetalSalon.Engine;
 ///
 /// Most of a scene stands still. A pair of triggers that both took part in the last step with the
 /// very same shapes overlaps now exactly when it did then, so the sweep skips such pairs and
-/// <see cref="ContactSet.KeepUnchangedPairs"/> carries their contacts over instead.
+/// <see cref="ContactSet.Collect"/> carries their contacts over instead.
 /// </summary>
 internal sealed class SweepAndPrune
 {
@@ -48,51 +48,77 @@ internal sealed class SweepAndPrune
     private long[] _sortKeys = new long[64];
     private int[] _sortPlaces = new int[64];
     private Trigger[] _sortTriggers = new Trigger[64];
+    // Registered triggers without a place in the order: newcomers, and those that stopped taking
+    // part while still registered.
+    private readonly List<Trigger> _joining = new();
 
-    /// <summary>Builds this step's order from the registered triggers that take part (enabled on
-    /// an active object, not removed): last step's order first, newcomers after, then sorted.</summary>
-    public void Gather(List<Trigger> registered, int step)
+    /// <summary>A trigger was registered: it joins the order at the next step it takes part in.</summary>
+    public void Join(Trigger t) => _joining.Add(t);
+
+    /// <summary>Builds this step's order from the triggers that take part (registered, enabled on an
+    /// active object, not removed): last step's order first, newcomers after, then sorted. Each
+    /// trigger is visited once, in last step's sweep order; its slot is filled along the last
+    /// step's axis, and only a turn of the axis fills them all again.</summary>
+    public void Gather(int step)
     {
-        int joined = 0;
         var spread = new Spread();
-        for (int i = 0; i < registered.Count; i++)
-        {
-            var t = registered[i];
-            if (!t.IsActiveAndEnabled) continue; // removed this frame, still listed until frame end
-            t.SweepStep = step;
-            spread.Add(t.WorldShape().Bounds); // brought up to date once; the passes below read LastShape
-            // Still in the order means it took part in the last step.
-            t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
-            t.SweptRevision = t.ShapeRevision;
-            if (!t.InSweepOrder) joined++;
-        }
-        Reserve(_count + joined);
-        bool axisChanged = spread.AlongY != _alongY;
-        _alongY = spread.AlongY;
-
         int kept = 0;
         for (int k = 0; k < _count; k++)
         {
             var t = _order[k];
-            if (t.SweepStep == step) Place(kept++, t);
-            else t.InSweepOrder = t.SweepUnchanged = false;
+            if (!t.InSweepOrder) continue; // left the physics world since
+            if (!t.IsActiveAndEnabled)
+            {
+                // Still registered but not taking part (removed this frame, listed until frame end):
+                // it waits with the newcomers.
+                t.InSweepOrder = t.SweepUnchanged = false;
+                _joining.Add(t);
+                continue;
+            }
+            Refresh(t, step, ref spread);
+            Place(kept++, t);
         }
         Array.Clear(_order, kept, _count - kept);
         Array.Clear(_objects, kept, _count - kept);
         _count = kept;
-        if (joined > 0)
-        {
-            for (int i = 0; i < registered.Count; i++)
-            {
-                var t = registered[i];
-                if (t.SweepStep != step || t.InSweepOrder) continue;
-                t.InSweepOrder = true;
-                Place(_count++, t);
-            }
-        }
+        if (_joining.Count > 0) PlaceNewcomers(step, ref spread);
 
-        if (axisChanged) SortAfresh();
+        if (spread.AlongY != _alongY)
+        {
+            _alongY = spread.AlongY;
+            for (int k = 0; k < _count; k++) Place(k, _order[k]);
+            SortAfresh();
+        }
         else InsertionSort();
+    }
+
+    /// <summary>Brings the trigger's area up to date once (the passes after read LastShape) and
+    /// notes whether it takes part unchanged: it held a place in the order, so it took part in the
+    /// last step, and its area was not rebuilt since.</summary>
+    private static void Refresh(Trigger t, int step, ref Spread spread)
+    {
+        t.SweepStep = step;
+        spread.Add(t.WorldShape().Bounds);
+        t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
+        t.SweptRevision = t.ShapeRevision;
+    }
+
+    /// <summary>Appends the registered newcomers that take part; those that do not yet wait on,
+    /// those no longer registered are forgotten.</summary>
+    private void PlaceNewcomers(int step, ref Spread spread)
+    {
+        int waiting = 0;
+        for (int i = 0; i < _joining.Count; i++)
+        {
+            var t = _joining[i];
+            if (t.RegistryIndex < 0 || t.InSweepOrder) continue;
+            if (!t.IsActiveAndEnabled) { _joining[waiting++] = t; continue; }
+            Refresh(t, step, ref spread);
+            t.InSweepOrder = true;
+            Reserve(_count + 1);
+            Place(_count++, t);
+        }
+        _joining.RemoveRange(waiting, _joining.Count - waiting);
     }
 
     /// <summary>Marks every overlapping pair of this step's triggers in <paramref name="contacts"/>
@@ -245,21 +271,8 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _nextChanged, size + 1);
     }
 
-    /// <summary>Drops a trigger that left the physics world from the kept order.</summary>
-    public void Remove(Trigger t)
-    {
-        if (!t.InSweepOrder) return;
-        t.InSweepOrder = t.SweepUnchanged = false;
-        int k = Array.IndexOf(_order, t, 0, _count);
-        if (k < 0) return;
-        int after = _count - k - 1;
-        Array.Copy(_order, k + 1, _order, k, after);
-        Array.Copy(_objects, k + 1, _objects, k, after);
-        Array.Copy(_slots, k + 1, _slots, k, after);
-        _count--;
-        _order[_count] = null!;
-        _objects[_count] = null!;
-    }
+    /// <summary>A trigger left the physics world: its place in the kept order is dropped at the next step.</summary>
+    public static void Remove(Trigger t) => t.InSweepOrder = t.SweepUnchanged = false;
 
     private void Place(int k, Trigger t)
     {

@@ -34,7 +34,8 @@ public sealed class FramePacer
         long now = _clock.ElapsedTicks;
         if (now < _next)
         {
-            Thread.Sleep(TimeSpan.FromSeconds((_next - now) / (double)Stopwatch.Frequency));
+            // Whole milliseconds, rounded up: a sleep rounded down would wake before the frame is due.
+            Thread.Sleep((int)Math.Ceiling((_next - now) * 1000.0 / Stopwatch.Frequency));
             _next += _period;
         }
         else

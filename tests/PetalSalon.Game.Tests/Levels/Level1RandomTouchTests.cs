@@ -2,35 +2,30 @@ using System.Numerics;
 
 namespace PetalSalon.Game.Tests.Levels;
 
-/// <summary>The hair wash level under a child's random touches.</summary>
-public class Level1RandomTouchTests
+/// <summary>The hair wash level under a child's random touches. Random touches rarely finish a
+/// step by chance, so each run first plays by touch up to a different step and lets the child
+/// loose there.</summary>
+public sealed class Level1RandomTouchTests : RandomTouchTheory<Level1Host>
 {
-    /// <summary>Random touches rarely finish a step by chance, so each run first plays by touch up
-    /// to a different step and lets the child loose there.</summary>
-    [Theory]
-    [InlineData(1, "1 shampoo")]
-    [InlineData(2, "4 towel")]
-    [InlineData(3, "8 second rinse")]
-    [InlineData(4, "10 steam")]
-    [InlineData(5, "12 oil rub")]
-    public void Ten_thousand_frames_of_random_touches_end_with_no_error_and_no_component_fault(int seed, string from)
+    public static TheoryData<string, int, string> Runs =>
+        FromSteps("Level1", (1, "1 shampoo"), (2, "4 towel"), (3, "8 second rinse"), (4, "10 steam"), (5, "12 oil rub"));
+
+    protected override Level1Host Open(string scene, int seed) => new();
+
+    protected override void PlayTo(Level1Host level, string step)
     {
-        using var level = new Level1Host();
         try
         {
-            Level1PlaythroughTests.PlayToPopup(level, out _, (step, _) =>
+            Level1PlaythroughTests.PlayToPopup(level, out _, (reached, _) =>
             {
-                if (step == from) throw new OperationCanceledException();
+                if (reached == step) throw new OperationCanceledException();
             });
         }
         catch (OperationCanceledException) { }
-        RandomTouch.Run(level, seed, 10_000, () => HotSpots(level));
-        Assert.Empty(level.Errors);
-        Assert.Equal(0, level.World.ComponentFaults);
     }
 
     /// <summary>The tools of the page in view, the hands and the hair spots.</summary>
-    private static IEnumerable<Vector2> HotSpots(Level1Host level)
+    protected override IEnumerable<Vector2> HotSpots(Level1Host level)
     {
         var page = level.Find(Level1Host.Pages[level.Manager.CurrentPage]);
         foreach (var tool in page.Children) yield return LevelHost.Flat(tool.Transform.Position);

@@ -14,11 +14,10 @@ namespace PetalSalon.Game.Levels.Hair;
 /// tool and makes the next one usable. After the oil is rubbed in the level-up popup shows its
 /// stars. Pages, progress, tool moves, the popup and the buttons are the levels' shared pieces.
 /// </summary>
-public sealed class Level1Manager : Component, ILevel
+public sealed class Level1Manager : LevelManager<Level1Manager>, ILevel
 {
-    private static Level1Manager? instance;
     /// <summary>The scene's manager, set when the scene starts; the tools call it through here.</summary>
-    public static Level1Manager? Instance => instance;
+    public static Level1Manager? Instance => Running;
 
     // ---- progress and effects ----
     [Required] public Slider StatusSlider = null!;
@@ -120,8 +119,7 @@ public sealed class Level1Manager : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         progress.Hide();
         // Shampoo drops stay invisible until the bottle touches them.
         foreach (var drop in DropsParent.Children)
@@ -129,12 +127,6 @@ public sealed class Level1Manager : Component, ILevel
             SetBox(drop, true);
             SetSprite(drop, false);
         }
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     // ---- page arrows ----

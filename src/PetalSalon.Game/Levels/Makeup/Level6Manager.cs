@@ -14,10 +14,9 @@ namespace PetalSalon.Game.Levels.Makeup;
 /// <see cref="PaintedMakeup"/>); lenses, the second shade and the accessories apply at once. The
 /// camera button flashes; next leads to the shopping level. There is no level-up popup.
 /// </summary>
-public sealed class Level6Manager : Component, ILevel
+public sealed class Level6Manager : LevelManager<Level6Manager>, ILevel
 {
-    private static Level6Manager? instance;
-    public static Level6Manager? Instance => instance;
+    public static Level6Manager? Instance => Running;
 
     /// <summary>Where a page change sends every brush (local to its parent).</summary>
     public static readonly Vector3 BrushRestPlace = new(-3.88f, -1.85f, 0);
@@ -133,16 +132,9 @@ public sealed class Level6Manager : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         progress.Hide();
         GoogleAdMobController.Instance?.ShowInterstitialAd();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     protected override void Update() => ListButtons.SwitchByHeight(LastButtons);

@@ -10,10 +10,9 @@ namespace PetalSalon.Game.Levels.PhotoShoot;
 /// the girl on the backdrop, on which the child draws with a finger. The close button clears the
 /// drawing and sends the photo away, ready for the next one.
 /// </summary>
-public sealed class photoShoot : Component
+public sealed class photoShoot : LevelManager<photoShoot>
 {
-    private static photoShoot? instance;
-    public static photoShoot? Instance => instance;
+    public static photoShoot? Instance => Running;
 
     /// <summary>How far the closed photo slides right: 1000 canvas pixels, in world units.</summary>
     private static readonly Vector3 PhotoAway = new(1000 / 100f, 0, 0);
@@ -56,7 +55,7 @@ public sealed class photoShoot : Component
 
     protected override void Start()
     {
-        instance = this;
+        Claim();
         if (statusSlider != null)
         {
             statusSlider.Object.SetActive(false);
@@ -79,11 +78,6 @@ public sealed class photoShoot : Component
         hair[girl].SetActive(true);
         dresses2[girl].SetActive(true);
         hair2[girl].SetActive(true);
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
     }
 
     // ---- backdrop and machine buttons ----

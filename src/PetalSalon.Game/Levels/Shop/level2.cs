@@ -13,11 +13,10 @@ namespace PetalSalon.Game.Levels.Shop;
 /// the scanner may run, and three notes are paid into the open drawer one after another. Then the
 /// girl walks out and the photo shoot loads by itself.
 /// </summary>
-public sealed partial class level2 : Component
+public sealed partial class level2 : LevelManager<level2>
 {
-    private static level2? instance;
     /// <summary>The scene's manager, set when the scene starts; the items and notes call it through here.</summary>
-    public static level2? Instance => instance;
+    public static level2? Instance => Running;
 
     /// <summary>The scroll to the next shelf follows the item at these list places (from 0).</summary>
     internal static readonly int[] ScrollAfter = [1, 2, 4, 6, 7, 9, 10, 11, 12];
@@ -90,7 +89,7 @@ public sealed partial class level2 : Component
 
     protected override void Start()
     {
-        instance = this;
+        Claim();
         if (statusSlider != null)
         {
             statusSlider.Object.SetActive(false);
@@ -98,11 +97,6 @@ public sealed partial class level2 : Component
         }
         StartSequence(adLoad());
         GoogleAdMobController.Instance?.ShowInterstitialAd();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
     }
 
     private IEnumerator adLoad()

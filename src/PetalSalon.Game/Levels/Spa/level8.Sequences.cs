@@ -57,28 +57,11 @@ public sealed partial class level8
 
     // ---- hint sequences: each waits, then makes its step ready ----
 
-    private IEnumerator shampooBlink()
-    {
-        yield return Wait.Seconds(0.1f);
-        foam.SetActive(true);
-        OpenSpots(foam.GetChild(0), mask: false);
-        MakeReady(shampoo);
-        MaskCounter = 0;
-    }
+    private IEnumerator shampooBlink() => SpaHints.Shampoo(foam, shampoo, () => MaskCounter = 0);
 
-    private IEnumerator showerBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(shower);
-        OpenSpots(rinsed.GetChild(0), mask: true);
-        MaskCounter = 0;
-    }
+    private IEnumerator showerBlink() => SpaHints.Shower(shower, rinsed, () => MaskCounter = 0);
 
-    private IEnumerator towelBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(towel);
-    }
+    private IEnumerator towelBlink() => SpaHints.ReadyAfter(1f, towel);
 
     private IEnumerator rollerBlink()
     {
@@ -91,11 +74,7 @@ public sealed partial class level8
         MaskCounter = 0;
     }
 
-    private IEnumerator creamBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(cream);
-    }
+    private IEnumerator creamBlink() => SpaHints.ReadyAfter(1f, cream);
 
     private IEnumerator handRubBlink()
     {
@@ -107,17 +86,9 @@ public sealed partial class level8
         isHandRubTurn = true;
     }
 
-    private IEnumerator twizerBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(twizer);
-    }
+    private IEnumerator twizerBlink() => SpaHints.ReadyAfter(1f, twizer);
 
-    private IEnumerator lotionBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(lotion);
-    }
+    private IEnumerator lotionBlink() => SpaHints.ReadyAfter(1f, lotion);
 
     private IEnumerator handRubBlink2()
     {
@@ -129,11 +100,7 @@ public sealed partial class level8
         isHandRubTurn2 = true;
     }
 
-    private IEnumerator stripBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(strip);
-    }
+    private IEnumerator stripBlink() => SpaHints.ReadyAfter(1f, strip);
 
     private IEnumerator brushBlink()
     {
@@ -144,17 +111,14 @@ public sealed partial class level8
         MaskCounter = 0;
     }
 
+    /// <summary>Picks the slice when the wait ends: the count may have moved since the sequence was made.</summary>
     private IEnumerator cocumberBlink()
     {
         yield return Wait.Seconds(0.1f);
         MakeReady(cocumber[cocumberCount]);
     }
 
-    private IEnumerator steamerBlink()
-    {
-        yield return Wait.Seconds(0.1f);
-        MakeReady(steamer);
-    }
+    private IEnumerator steamerBlink() => SpaHints.ReadyAfter(0.1f, steamer);
 
     /// <summary>The hint clip that shows rubbing over the eye of <see cref="creamCount"/>.</summary>
     internal string ShadowClip() => "handIndiShadow" + (creamCount + 1);

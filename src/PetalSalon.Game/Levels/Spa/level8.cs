@@ -13,11 +13,10 @@ namespace PetalSalon.Game.Levels.Spa;
 /// that makes the next tool ready. Which step is on is held only by which tool is ready and by
 /// the counters and flags below. After the steamer the level-up popup shows its stars.
 /// </summary>
-public sealed partial class level8 : Component, ILevel
+public sealed partial class level8 : LevelManager<level8>, ILevel
 {
-    private static level8? instance;
     /// <summary>The scene's manager, set when the scene starts; the tools call it through here.</summary>
-    public static level8? Instance => instance;
+    public static level8? Instance => Running;
 
     // ---- progress, hint and effects ----
     [Required] public Slider statusSlider = null!;
@@ -102,18 +101,11 @@ public sealed partial class level8 : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         rinsed = foam;
         ResetProgress();
         GoogleAdMobController.Instance?.ShowInterstitialAd();
         StartSequence(adLoad());
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     private IEnumerator adLoad()

@@ -5,24 +5,15 @@ namespace PetalSalon.Game.Tests.Levels;
 
 /// <summary>Both accessory scenes under a child's random touches, and the page arrows of their one
 /// page of tools.</summary>
-public class AccessoryRandomTouchTests
+public sealed class AccessoryRandomTouchTests : RandomTouchTheory<AccessoryHost>
 {
-    [Theory]
-    [InlineData("Level3", 1)]
-    [InlineData("Level3", 2)]
-    [InlineData("Level5", 3)]
-    [InlineData("Level5", 4)]
-    public void Ten_thousand_frames_of_random_touches_end_with_no_error_and_no_component_fault(string scene, int seed)
-    {
-        using var level = new AccessoryHost(scene, girl: seed % 4);
-        RandomTouch.Run(level, seed, 10_000, () => HotSpots(level));
-        Assert.Empty(level.Errors);
-        Assert.Equal(0, level.World.ComponentFaults);
-    }
+    public static TheoryData<string, int, string> Runs => FromOpening(("Level3", [1, 2]), ("Level5", [3, 4]));
+
+    protected override AccessoryHost Open(string scene, int seed) => new(scene, girl: seed % 4);
 
     /// <summary>The tools, the girl's styles, the list items, the spots on the girl and the canvas
     /// buttons (where a finger in the world lands on them).</summary>
-    private static IEnumerable<Vector2> HotSpots(AccessoryHost level)
+    protected override IEnumerable<Vector2> HotSpots(AccessoryHost level)
     {
         var world = level.World;
         var paths = new List<string> { AccessoryHost.ColorButton, AccessoryHost.Brush, AccessoryHost.Spray, AccessoryHost.NextGrid,

@@ -4,25 +4,14 @@ using PetalSalon.Engine;
 namespace PetalSalon.Game.Tests.Levels.Nails;
 
 /// <summary>The nail painting scenes and the spa hub under a child's random touches.</summary>
-public class NailRandomTouchTests
+public sealed class NailRandomTouchTests : RandomTouchTheory<NailHost>
 {
-    [Theory]
-    [InlineData("handNailPaint", 1)]
-    [InlineData("handNailPaint", 2)]
-    [InlineData("handNailPaint", 3)]
-    [InlineData("footNailPaint", 4)]
-    [InlineData("nailColor", 5)]
-    [InlineData("level9", 6)]
-    public void Ten_thousand_frames_of_random_touches_end_with_no_error_and_no_component_fault(string scene, int seed)
-    {
-        using var level = new NailHost(scene);
-        RandomTouch.Run(level, seed, 10_000, () => HotSpots(level));
-        Assert.Empty(level.Errors);
-        Assert.Equal(0, level.World.ComponentFaults);
-    }
+    public static TheoryData<string, int, string> Runs => FromOpening(("handNailPaint", [1, 2, 3]), ("footNailPaint", [4]), ("nailColor", [5]), ("level9", [6]));
+
+    protected override NailHost Open(string scene, int seed) => new(scene);
 
     /// <summary>The circles, the brush, the nail's spots and every button on the canvas, where they are now.</summary>
-    private static IEnumerable<Vector2> HotSpots(NailHost level)
+    protected override IEnumerable<Vector2> HotSpots(NailHost level)
     {
         var world = level.World;
         var objects = new[] { "/View/Circles", "/CloseUp/Nail/Spots" }.Select(world.Find).OfType<SceneObject>()

@@ -5,10 +5,10 @@ using PetalSalon.Game.Levels.PhotoShoot;
 namespace PetalSalon.Game.Tests.Levels.PhotoShoot;
 
 /// <summary>The photo shoot played by touch, and its rules: strokes, the close button, the
-/// enlarged button, the chosen girl, a full stroke list, the way out and random touches.</summary>
+/// enlarged button, the chosen girl, a full stroke list and the way out.</summary>
 public class PhotoShootTests
 {
-    private const string Photo = "/PhotoLayer/Photo";
+    internal const string Photo = "/PhotoLayer/Photo";
     private const string StudioGirl = "/Camera/Girl";
 
     [Fact]
@@ -244,28 +244,5 @@ public class PhotoShootTests
         shoot.Host.TapUi("/Canvas/" + button);
         shoot.Host.Step(2);
         Assert.Equal(scene, shoot.World.Scenes.ActiveName);
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Ten_thousand_frames_of_random_touches_end_with_no_error_and_no_component_fault(int seed)
-    {
-        using var shoot = new PhotoHost();
-        RandomTouch.Run(shoot, seed, 10_000, () => HotSpots(shoot));
-        Assert.Empty(shoot.Errors);
-        Assert.Equal(0, shoot.World.ComponentFaults);
-    }
-
-    /// <summary>The camera, the close button and the bottom buttons (in world units).</summary>
-    private static IEnumerable<Vector2> HotSpots(PhotoHost shoot)
-    {
-        if (shoot.World.Scenes.ActiveName != "photoShoot") yield break;
-        yield return LevelHost.Flat(shoot.Find("/Camera").Transform.Position);
-        yield return LevelHost.Flat(shoot.Find(Photo + "/Close").Transform.Position);
-        foreach (var row in new[] { "/Canvas/Backdrops", "/Canvas/Machines" })
-            foreach (var button in shoot.Find(row).Children)
-                yield return shoot.World.Ui.CanvasToWorld(button.GetComponent<UiRect>()!.CanvasCenter);
     }
 }

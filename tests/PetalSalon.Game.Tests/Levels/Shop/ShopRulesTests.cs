@@ -4,7 +4,7 @@ using PetalSalon.Engine;
 namespace PetalSalon.Game.Tests.Levels.Shop;
 
 /// <summary>The shop's rules against the real scene: a missed drop, the scanner, paying in order,
-/// the bags, things touched out of turn, and a child's random touches.</summary>
+/// the bags and things touched out of turn.</summary>
 public class ShopRulesTests
 {
     /// <summary>Puts every item in the trolley and waits until the first note can be paid.</summary>
@@ -205,31 +205,5 @@ public class ShopRulesTests
         shop.Run(2f);
 
         Assert.Equal(before, (obj.Transform.Position, obj.ActiveSelf, shop.Manager.ItemCount, shop.Manager.MoneyCount, shop.Manager.ScrollCount));
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Ten_thousand_frames_of_random_touches_end_with_no_error_and_no_component_fault(int seed)
-    {
-        using var shop = new ShopHost();
-        RandomTouch.Run(shop, seed, 10_000, () => HotSpots(shop));
-        Assert.Empty(shop.Errors);
-        Assert.Equal(0, shop.World.ComponentFaults);
-    }
-
-    /// <summary>The next item, the trolley, the notes, the drawer and the scanner, where they are in view.</summary>
-    private static IEnumerable<Vector2> HotSpots(ShopHost shop)
-    {
-        if (shop.World.Scenes.ActiveName != "Level10") yield break;
-        int next = Math.Min(shop.Manager.ItemCount, ShopHost.Items - 1);
-        yield return shop.Where(ShopHost.Item(next));
-        yield return shop.Basket;
-        if (!shop.Shown("/Checkout")) yield break;
-        for (int n = 0; n < 3; n++) yield return shop.Where(ShopHost.Note(n));
-        yield return shop.Drawer;
-        yield return shop.Where("/Checkout/scanner");
     }
 }

@@ -17,7 +17,7 @@ namespace PetalSalon.Game.Levels.Hair.Accessory;
 /// dragged out of their lists onto the hair. There is no popup: the next button pulses after each
 /// decoration and leads on.
 /// </summary>
-public sealed class Level3Manager : Component, ILevel
+public sealed class Level3Manager : LevelManager<Level3Manager>, ILevel
 {
     /// <summary>Spots that may stay unpainted when the painting completes.</summary>
     public const int UnpaintedSpots = 10;
@@ -31,9 +31,8 @@ public sealed class Level3Manager : Component, ILevel
     private const float GridSeconds = 0.5f;
     private static readonly Vector3 BrushAway = new(-5f, 0, 0);
 
-    private static Level3Manager? instance;
     /// <summary>The scene's manager, set when the scene starts; the items call it through here.</summary>
-    public static Level3Manager? Instance => instance;
+    public static Level3Manager? Instance => Running;
 
     // ---- the level pattern ----
     [Required] public Slider StatusSlider = null!;
@@ -125,15 +124,8 @@ public sealed class Level3Manager : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         progress.Hide();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     /// <summary>List buttons out of reach below the screen catch no touches.</summary>

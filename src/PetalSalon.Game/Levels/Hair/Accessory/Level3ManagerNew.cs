@@ -8,12 +8,11 @@ namespace PetalSalon.Game.Levels.Hair.Accessory;
 /// the "frontHair" layer and the layers after it, and her own style grid (the other girls' grids
 /// hide). Which girl: see <see cref="GirlNumber"/>.
 /// </summary>
-public sealed class Level3ManagerNew : Component
+public sealed class Level3ManagerNew : LevelManager<Level3ManagerNew>
 {
     private const float ShowGridShift = 3f;
 
-    private static Level3ManagerNew? instance;
-    public static Level3ManagerNew? Instance => instance;
+    public static Level3ManagerNew? Instance => Running;
 
     [Required] public SpriteRenderer Body = null!;
     [Required] public Sprite[] Bodies = [];
@@ -34,7 +33,7 @@ public sealed class Level3ManagerNew : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Claim();
         Girl = GirlNumber.Index(World, PerGirlCount);
         CurrentSyle = Styles[Girl];
         var frontHair = World.FindByName("frontHair")?.GetComponent<SpriteRenderer>();
@@ -45,11 +44,6 @@ public sealed class Level3ManagerNew : Component
         foreach (var grid in StyleGrids) grid.SetActive(false);
         CurrentGrid = StyleGrids[Girl];
         CurrentGrid.SetActive(true);
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>Moves the girl's grid 3 units to the left of where it is (1 s, linear).</summary>

@@ -13,7 +13,7 @@ namespace PetalSalon.Game.Levels.Hair.Cut;
 /// done. Pages, progress, tool moves, the popup and the buttons are the levels' shared pieces;
 /// the two scenes differ only where <see cref="CutSceneLook"/> says.
 /// </summary>
-public sealed class Level2Manager : Component, ILevel
+public sealed class Level2Manager : LevelManager<Level2Manager>, ILevel
 {
     private const float ScissorsStep = 0.125f;
     private const float GrowRate = 0.2f;
@@ -23,9 +23,8 @@ public sealed class Level2Manager : Component, ILevel
     private const float StylingStartsAfter = 0.9f;
     private const int CurlOrder = 16;
 
-    private static Level2Manager? instance;
     /// <summary>The scene's manager, set when the scene starts; the tools call it through here.</summary>
-    public static Level2Manager? Instance => instance;
+    public static Level2Manager? Instance => Running;
 
     // ---- progress and effects ----
     [Required] public Slider StatusSlider = null!;
@@ -109,16 +108,9 @@ public sealed class Level2Manager : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         progress.Hide();
         Sounds?.StopAudio("drop");
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     // ---- page arrows ----

@@ -10,28 +10,11 @@ namespace PetalSalon.Game.Levels.Spa;
 /// the tool works on.</summary>
 public sealed partial class handSpa
 {
-    private IEnumerator shampooBlink()
-    {
-        yield return Wait.Seconds(0.1f);
-        foam.SetActive(true);
-        OpenSpots(foam.GetChild(0), mask: false);
-        MakeReady(shampoo);
-        MaskCounter = 0;
-    }
+    private IEnumerator shampooBlink() => SpaHints.Shampoo(foam, shampoo, () => MaskCounter = 0);
 
-    private IEnumerator showerBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(shower);
-        OpenSpots(rinsed.GetChild(0), mask: true);
-        MaskCounter = 0;
-    }
+    private IEnumerator showerBlink() => SpaHints.Shower(shower, rinsed, () => MaskCounter = 0);
 
-    private IEnumerator towelBlink()
-    {
-        yield return Wait.Seconds(1f);
-        MakeReady(towel);
-    }
+    private IEnumerator towelBlink() => SpaHints.ReadyAfter(1f, towel);
 
     private IEnumerator lotionBlink()
     {

@@ -13,11 +13,10 @@ namespace PetalSalon.Game.Levels.Spa;
 /// and at its end stops its tool, celebrates and starts the timed sequence that makes the next
 /// tool ready. The scene's name decides where the nails lead on and where the nail hint stands.
 /// </summary>
-public sealed partial class handSpa : Component, ILevel
+public sealed partial class handSpa : LevelManager<handSpa>, ILevel
 {
-    private static handSpa? instance;
     /// <summary>The scene's manager, set when the scene starts; the tools call it through here.</summary>
-    public static handSpa? Instance => instance;
+    public static handSpa? Instance => Running;
 
     // ---- progress, hint and effects ----
     [Required] public Slider statusSlider = null!;
@@ -102,17 +101,10 @@ public sealed partial class handSpa : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         rinsed = foam;
         ResetProgress();
         StartSequence(adLoad());
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     // ---- buttons ----

@@ -13,11 +13,10 @@ namespace PetalSalon.Game.Levels.Spa.Nails;
 /// view. Done returns to the whole view. The same manager runs the hand, the foot and the nail
 /// colour scenes; only their scene data differ.
 /// </summary>
-public sealed partial class handNailPaint : Component, ILevel
+public sealed partial class handNailPaint : LevelManager<handNailPaint>, ILevel
 {
-    private static handNailPaint? instance;
     /// <summary>The scene's manager, set when the scene starts; the drag tools call it through here.</summary>
-    public static handNailPaint? Instance => instance;
+    public static handNailPaint? Instance => Running;
 
     // ---- progress, hint and effects ----
     [Required] public Slider statusSlider = null!;
@@ -83,18 +82,11 @@ public sealed partial class handNailPaint : Component, ILevel
 
     protected override void Start()
     {
-        instance = this;
-        SceneLevel.Enter(this);
+        Claim();
         progress.Hide();
         progress.Value = 0;
         fillValue = 0;
         StartSequence(adLoad());
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this) instance = null;
-        SceneLevel.Leave(this);
     }
 
     private IEnumerator adLoad()
