@@ -10,7 +10,8 @@ namespace PetalSalon.Window.Tests;
 /// The art's life across an announced scene change, in the game's own window: while the old scene
 /// waits it keeps every picture it draws; the new scene's first frame shows all of its pictures;
 /// a picture both scenes show at the same size is kept, not made twice, even one the new scene
-/// shows only later; and once the new scene shows, the pages only the old scene used are freed.
+/// shows only later; the new scene announcing the next one as it starts does not cost it its own
+/// prepared pictures; and once the new scene shows, the pages only the old scene used are freed.
 /// </summary>
 public sealed class SceneChangeArtTests
 {
@@ -22,8 +23,9 @@ public sealed class SceneChangeArtTests
 
     /// <summary>Two scenes with two tall pictures in common (a page each; the new scene shows the
     /// second one only later), each with a picture of its own where the other has its; the small
-    /// one both show shares the old scene's page with its larger picture. A scene with nothing in
-    /// it lets every picture go in between.</summary>
+    /// one both show shares the old scene's page with its larger picture. The new scene announces
+    /// the main menu as it starts, as the splash does; the main menu, with a picture of its own
+    /// only, lets every other picture go in between.</summary>
     private static string Content()
     {
         static string Box(string colour, int w, int h) =>
@@ -33,13 +35,14 @@ public sealed class SceneChangeArtTests
         static string Later(bool shown) => $"  - name: Later\n    active: {(shown ? "true" : "false")}\n    position: [0, 0]\n    sprite: {{ image: art/purple.svg, size: [0.6, 10] }}\n";
         static string Own(string name, string art) => $"  - name: {name}\n    position: [1.4, 2.5]\n    sprite: {{ image: art/{art}.svg, size: [2, 2] }}\n";
         const string Camera = "camera: { size: 5, background: \"#FFFFFF\" }\n";
+        const string AnnouncesMenu = "  - name: Loader\n    components: { LoadControl: { delay: 100 } }\n";
         return GameProcess.Content(
             ("art/red.svg", Box("#E02020", 20, 100)), ("art/green.svg", Box("#20C040", 64, 64)),
             ("art/blue.svg", Box("#2040E0", 64, 64)), ("art/orange.svg", Box("#F0A000", 64, 64)),
-            ("art/purple.svg", Box("#8020A0", 12, 100)),
+            ("art/purple.svg", Box("#8020A0", 12, 100)), ("art/grey.svg", Box("#808080", 64, 64)),
             ("scenes/Before.yaml", Camera + "objects:\n" + Tall + Later(shown: true) + Own("Own", "green") + Tiny),
-            ("scenes/After.yaml", Camera + "objects:\n" + Tall + Later(shown: false) + Own("Own", "blue") + Tiny),
-            ("scenes/Empty.yaml", Camera + "objects: []\n"));
+            ("scenes/After.yaml", Camera + "objects:\n" + Tall + Later(shown: false) + Own("Own", "blue") + Tiny + AnnouncesMenu),
+            ("scenes/MainMenu.yaml", Camera + "objects:\n" + Own("Menu", "grey")));
     }
 
     [Fact]
@@ -50,9 +53,9 @@ public sealed class SceneChangeArtTests
         var dir = GameProcess.TempDir();
         File.WriteAllText(Path.Combine(dir, "settings.yaml"), "ads: { enabled: false }\n");
         var png = Path.Combine(dir, "first-frame.png");
-        // The tour: After, with its later picture shown (so its plan knows all it draws), Empty
-        // (every picture let go), Before, then After announced and, thirty frames later, loaded;
-        // the run ends on After's first frame, which does not show the later picture yet.
+        // The tour: After, with its later picture shown (so its plan knows all it draws), the
+        // menu (every picture let go), Before, then After announced and, thirty frames later,
+        // loaded; the run ends on After's first frame, which does not show the later picture yet.
         var options = new HostOptions
         {
             // MonoGame steps the game once before its first frame.
@@ -63,43 +66,50 @@ public sealed class SceneChangeArtTests
         Assert.NotNull(session);
         var faults = new List<string>();
         int frame = 0;
+        // What a first frame had to prepare itself, logged by the frame before it is shown.
+        session.World.Log.AddSink((_, message) =>
+        {
+            if (message.StartsWith("art: ", StringComparison.Ordinal) && frame == LoadFrame)
+                Fault($"After's first frame had to prepare pictures itself ({message})");
+        });
         SpriteTexture? tallBefore = null, laterBefore = null;
         AtlasPage? ownPageBefore = null;
         long liveAfter = 0, expectedAfter = 0;
+        void Fault(string what) { lock (faults) faults.Add(what); }
         void OnFrame()
         {
             var world = session.World;
             switch (++frame)
             {
                 case 1: world.FindByName("Later")!.SetActive(true); break;
-                case 3: world.Scenes.Load("Empty"); break;
+                case 3: world.Scenes.Load("MainMenu"); break;
                 case 6: world.Scenes.Load("Before"); break;
                 case AnnounceFrame:
                     tallBefore = TextureOf(world, "Tall");
                     laterBefore = TextureOf(world, "Later");
                     ownPageBefore = TextureOf(world, "Own")?.Page;
                     if (ownPageBefore == null || TextureOf(world, "Tiny")?.Page != ownPageBefore)
-                        faults.Add("before the announcement Before's own and small pictures do not share a page");
+                        Fault("before the announcement Before's own and small pictures do not share a page");
                     world.Scenes.Prepare("After");
                     break;
                 case > AnnounceFrame and <= LoadFrame:
                     foreach (var name in new[] { "Tall", "Later", "Own", "Tiny" })
                         if (TextureOf(world, name) is not { Texture.IsDisposed: false })
-                            faults.Add($"frame {frame}: Before still shows, but the picture of {name} is gone");
+                            Fault($"frame {frame}: Before still shows, but the picture of {name} is gone");
                     if (frame == LoadFrame) world.Scenes.Load("After");
                     break;
                 case FirstFrameAfter:
                     var tall = TextureOf(world, "Tall");
                     if (tall == null || tall != tallBefore || tall.Texture.IsDisposed)
-                        faults.Add("the picture both scenes show was made again instead of kept");
+                        Fault("the picture both scenes show was made again instead of kept");
                     var later = TextureOf(world, "Later");
                     if (later == null || later != laterBefore || later.Texture.IsDisposed)
-                        faults.Add("the picture both scenes show, After only later, was not kept for After");
+                        Fault("the picture both scenes show, After only later, was not kept for After");
                     var tiny = TextureOf(world, "Tiny");
                     if (tiny == null || tiny.Page == ownPageBefore)
-                        faults.Add("the small picture keeps Before's page, mostly Before's own picture, alive");
+                        Fault("the small picture keeps Before's page, mostly Before's own picture, alive");
                     if (ownPageBefore is not { Texture.IsDisposed: true })
-                        faults.Add("the page of Before's own picture was not freed after the change");
+                        Fault("the page of Before's own picture was not freed after the change");
                     var pages = new[] { "Tall", "Later", "Own", "Tiny" }.Select(n => TextureOf(world, n)?.Page).OfType<AtlasPage>().Distinct();
                     expectedAfter = pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * 4);
                     liveAfter = AtlasPage.LiveBytes;

@@ -24,6 +24,7 @@ public sealed class SceneArt
     private bool _sceneStarting = true;
     private bool _releaseAfterFrame;
     private int _pictureHeight;
+    private string? _announcedDuringChange;
 
     /// <summary>Threads that read an announced scene's pictures. The wait before the load is long
     /// enough for a few; each holds a whole raster and its cut at a time while the old scene's
@@ -91,11 +92,24 @@ public sealed class SceneArt
         _releaseAfterFrame = false;
         _art.ReleaseUnwanted();
         NativeMemory.GiveBack(); // a few milliseconds, once per scene change
+        if (_announcedDuringChange is { } scene)
+        {
+            _announcedDuringChange = null;
+            OnPreparing(scene);
+        }
     }
 
     private void OnPreparing(string scene)
     {
-        if (_art == null || _pictureHeight == 0 || _next?.Scene == scene) return;
+        if (_pictureHeight == 0 || _next?.Scene == scene) return;
+        // A scene announced before the window's art exists, or while a change is under way (the
+        // new scene announcing the next as it starts), is prepared once the new scene's first
+        // frame has taken its own prepared pictures and the old scene's are gone.
+        if (_art == null || _sceneStarting || _releaseAfterFrame)
+        {
+            _announcedDuringChange = scene;
+            return;
+        }
         var planned = Planned(scene);
         if (planned.Count == 0) return;
         Drop();
@@ -108,6 +122,7 @@ public sealed class SceneArt
         if (_art != null && _pictureHeight > 0) _plans.Record(_showing, _pictureHeight, _art.DrawnThisScene());
         _showing = scene;
         _sceneStarting = true;
+        if (_announcedDuringChange == scene) _announcedDuringChange = null;
         if (_next is { } next && next.Scene != scene) Drop();
     }
 
