@@ -32,11 +32,12 @@ internal sealed class ContactSet
 
     public int Count => _contacts.Count;
 
-    /// <summary>Records that two triggers overlap at this step.</summary>
-    public void Mark(Trigger x, Trigger y, int step)
+    /// <summary>Records that two triggers overlap at this step. The sweep passes their ids from its
+    /// own arrays: a known pair is found without reading the triggers themselves.</summary>
+    public void Mark(Trigger x, int xId, Trigger y, int yId, int step)
     {
-        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        long key = PairKey(a, b);
+        var (a, b) = xId < yId ? (x, y) : (y, x);
+        long key = xId < yId ? PairKey(xId, yId) : PairKey(yId, xId);
         ref int slot = ref _index.GetOrAdd(key, out bool known);
         if (known)
         {
@@ -72,17 +73,14 @@ internal sealed class ContactSet
 
     /// <summary>Whether the pair is in contact as of the last step.</summary>
     public bool Contains(Trigger x, Trigger y)
-    {
-        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        return _index.ContainsKey(PairKey(a, b));
-    }
+        => _index.ContainsKey(x.Id < y.Id ? PairKey(x.Id, y.Id) : PairKey(y.Id, x.Id));
 
     /// <summary>The two ids side by side, multiplied by an odd constant. The multiplication is
     /// one-to-one, so keys stay unique (and never zero, as ids start at one), and it mixes both ids
     /// into the top bits the index places keys by: neighbouring ids' pairs would otherwise crowd
     /// the same few places.</summary>
-    private static long PairKey(Trigger a, Trigger b) =>
-        (long)((((ulong)(uint)a.Id << 32) | (uint)b.Id) * 0x9E3779B97F4A7C15UL);
+    private static long PairKey(int a, int b) =>
+        (long)((((ulong)(uint)a << 32) | (uint)b) * 0x9E3779B97F4A7C15UL);
 
     private void RemoveAt(int i)
     {

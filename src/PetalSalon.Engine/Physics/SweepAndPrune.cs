@@ -30,6 +30,9 @@ internal sealed class SweepAndPrune
     private Trigger[] _order = new Trigger[64];
     private SceneObject[] _objects = new SceneObject[64];
     private Slot[] _slots = new Slot[64];
+    // The triggers' areas in sweep order too: the exact test of a candidate pair reads them here,
+    // beside its neighbours', instead of in two trigger objects somewhere in memory.
+    private TriggerShape[] _shapes = new TriggerShape[64];
     private int _count;
     // The strips of this step: their entries (places in the sweep order), where each strip's
     // entries start, and the triggers too wide for strips.
@@ -250,9 +253,7 @@ internal sealed class SweepAndPrune
     private void TestPair(int a, int b, ContactSet contacts, int step)
     {
         if (_objects[a] == _objects[b]) return;
-        var ta = _order[a];
-        var tb = _order[b];
-        if (TriggerShape.Overlap(ta.LastShape, tb.LastShape)) contacts.Mark(ta, tb, step);
+        if (TriggerShape.Overlap(_shapes[a], _shapes[b])) contacts.Mark(_order[a], _slots[a].Id, _order[b], _slots[b].Id, step);
     }
 
     private void EnsureStrips(int strips)
@@ -277,8 +278,17 @@ internal sealed class SweepAndPrune
     private void Place(int k, Trigger t)
     {
         ref readonly var b = ref t.LastShape.Bounds;
-        _order[k] = t;
-        _objects[k] = t.Object;
+        // Most triggers keep their place from step to step, and most their area too. Storing into
+        // an array of a class with subclasses checks the stored object's type, which reads its
+        // header from memory, so the place is written only when it changes, and the area only
+        // when it moved or changed.
+        bool moved = _order[k] != t;
+        if (moved)
+        {
+            _order[k] = t;
+            _objects[k] = t.Object;
+        }
+        if (moved || !t.SweepUnchanged) _shapes[k] = t.LastShape;
         _slots[k] = _alongY
             ? new Slot { MinS = SortKey(b.Min.Y), MaxS = b.Max.Y, MinC = b.Min.X, MaxC = b.Max.X, Id = t.Id, Unchanged = t.SweepUnchanged }
             : new Slot { MinS = SortKey(b.Min.X), MaxS = b.Max.X, MinC = b.Min.Y, MaxC = b.Max.Y, Id = t.Id, Unchanged = t.SweepUnchanged };
@@ -313,18 +323,21 @@ internal sealed class SweepAndPrune
             if (!Before(slot, _slots[k - 1])) continue; // already in place: the usual case
             var t = _order[k];
             var obj = _objects[k];
+            var shape = _shapes[k];
             int j = k - 1;
             do
             {
                 _slots[j + 1] = _slots[j];
                 _order[j + 1] = _order[j];
                 _objects[j + 1] = _objects[j];
+                _shapes[j + 1] = _shapes[j];
                 j--;
             }
             while (j >= 0 && Before(slot, _slots[j]));
             _slots[j + 1] = slot;
             _order[j + 1] = t;
             _objects[j + 1] = obj;
+            _shapes[j + 1] = shape;
         }
     }
 
@@ -338,6 +351,7 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _order, size);
         Array.Resize(ref _objects, size);
         Array.Resize(ref _slots, size);
+        Array.Resize(ref _shapes, size);
         Array.Resize(ref _wide, size);
         Array.Resize(ref _sortKeys, size);
         Array.Resize(ref _sortPlaces, size);
