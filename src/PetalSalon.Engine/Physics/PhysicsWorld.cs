@@ -121,7 +121,7 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        _sweep.Gather(_step);
+        _sweep.Gather();
         _sweep.FindPairs(_contacts, _step);
     }
 

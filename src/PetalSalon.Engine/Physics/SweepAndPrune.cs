@@ -27,6 +27,9 @@ internal sealed class SweepAndPrune
         public bool Unchanged;
     }
 
+    /// <summary>How many places ahead the passes over the order fetch triggers.</summary>
+    private const int PrefetchAhead = 8;
+
     private Trigger[] _order = new Trigger[64];
     private SceneObject[] _objects = new SceneObject[64];
     private Slot[] _slots = new Slot[64];
@@ -62,12 +65,16 @@ internal sealed class SweepAndPrune
     /// active object, not removed): last step's order first, newcomers after, then sorted. Each
     /// trigger is visited once, in last step's sweep order; its slot is filled along the last
     /// step's axis, and only a turn of the axis fills them all again.</summary>
-    public void Gather(int step)
+    public void Gather()
     {
         var spread = new Spread();
         int kept = 0;
         for (int k = 0; k < _count; k++)
         {
+            // The sweep order jumps about in memory: the triggers a few places ahead, and their
+            // transforms a little later, are fetched while this one is refreshed.
+            if (k + PrefetchAhead < _count) _order[k + PrefetchAhead].PrefetchSweepFields();
+            if (k + PrefetchAhead / 2 < _count) _order[k + PrefetchAhead / 2].Transform.Prefetch();
             var t = _order[k];
             if (!t.InSweepOrder) continue; // left the physics world since
             if (!t.IsActiveAndEnabled)
@@ -78,13 +85,13 @@ internal sealed class SweepAndPrune
                 _joining.Add(t);
                 continue;
             }
-            Refresh(t, step, ref spread);
+            Refresh(t, ref spread);
             Place(kept++, t);
         }
         Array.Clear(_order, kept, _count - kept);
         Array.Clear(_objects, kept, _count - kept);
         _count = kept;
-        if (_joining.Count > 0) PlaceNewcomers(step, ref spread);
+        if (_joining.Count > 0) PlaceNewcomers(ref spread);
 
         if (spread.AlongY != _alongY)
         {
@@ -98,9 +105,8 @@ internal sealed class SweepAndPrune
     /// <summary>Brings the trigger's area up to date once (the passes after read LastShape) and
     /// notes whether it takes part unchanged: it held a place in the order, so it took part in the
     /// last step, and its area was not rebuilt since.</summary>
-    private static void Refresh(Trigger t, int step, ref Spread spread)
+    private static void Refresh(Trigger t, ref Spread spread)
     {
-        t.SweepStep = step;
         spread.Add(t.WorldShape().Bounds);
         t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
         t.SweptRevision = t.ShapeRevision;
@@ -108,7 +114,7 @@ internal sealed class SweepAndPrune
 
     /// <summary>Appends the registered newcomers that take part; those that do not yet wait on,
     /// those no longer registered are forgotten.</summary>
-    private void PlaceNewcomers(int step, ref Spread spread)
+    private void PlaceNewcomers(ref Spread spread)
     {
         int waiting = 0;
         for (int i = 0; i < _joining.Count; i++)
@@ -116,7 +122,7 @@ internal sealed class SweepAndPrune
             var t = _joining[i];
             if (t.RegistryIndex < 0 || t.InSweepOrder) continue;
             if (!t.IsActiveAndEnabled) { _joining[waiting++] = t; continue; }
-            Refresh(t, step, ref spread);
+            Refresh(t, ref spread);
             t.InSweepOrder = true;
             Reserve(_count + 1);
             Place(_count++, t);
