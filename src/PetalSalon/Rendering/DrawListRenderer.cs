@@ -40,6 +40,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly SpriteTexture _whitePicture;
     private readonly bool _plain;
     private Texture2D? _lastTexture;
+    private PartQuad[] _quads = new PartQuad[64];
 
     /// <summary>With <paramref name="plain"/> every command is drawn as it comes, hidden or not, and
     /// the background is a quad (the reference the culling is compared against).</summary>
@@ -197,10 +198,16 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawQuad(SpriteTexture texture, in Matrix3x2 m, float u0, float v0, float u1, float v1, XnaColor color)
     {
         var kept = KeptUnitRect(texture);
+        bool whole = u0 <= kept.X && v0 <= kept.Y && u1 >= kept.Z && v1 >= kept.W;
         u0 = MathF.Max(u0, kept.X); v0 = MathF.Max(v0, kept.Y);
         u1 = MathF.Min(u1, kept.Z); v1 = MathF.Min(v1, kept.W);
         if (!(u1 > u0 && v1 > v0)) return;
         var sub = QuadMath.SubQuad(m, u0, v0, u1, v1);
+        if (whole && texture.Parts is { } parts && PartPlacement.IsUnturned(sub))
+        {
+            DrawParts(texture, sub, parts, color);
+            return;
+        }
         if (!QuadMath.TryPlace(sub, out var place))
         {
             Span<Vector2> corners = [new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1)];
@@ -215,6 +222,22 @@ public sealed class DrawListRenderer : IDisposable
         CountTexture(texture.Texture);
         _batch.Draw(texture.Texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
             XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Draws only the parts of a picture that can show, its kept part lying unturned as <paramref name="kept"/>.</summary>
+    private void DrawParts(SpriteTexture texture, in Matrix3x2 kept, PicturePart[] parts, XnaColor color)
+    {
+        if (_quads.Length < parts.Length) _quads = new PartQuad[parts.Length];
+        var quads = _quads.AsSpan(0, parts.Length);
+        PartPlacement.Place(kept, texture.Trim, parts, quads);
+        CountTexture(texture.Texture);
+        int dx = texture.Region.X - texture.Trim.X0, dy = texture.Region.Y - texture.Trim.Y0;
+        foreach (ref readonly var q in quads)
+        {
+            var source = new XnaRect(q.Source.X + dx, q.Source.Y + dy, q.Source.Width, q.Source.Height);
+            _batch.Draw(texture.Texture, new XnaVector2(q.Position.X, q.Position.Y), source, color, 0f,
+                XnaVector2.Zero, new XnaVector2(q.Scale.X, q.Scale.Y), q.Effects, 0f);
+        }
     }
 
     /// <summary>The part of the unit quad a texture keeps: (u0, v0, u1, v1), v up from the bottom.</summary>
