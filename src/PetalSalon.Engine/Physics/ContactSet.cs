@@ -21,6 +21,8 @@ internal sealed class ContactSet
         public Trigger B;
         public long Key;
         public bool Reported;
+        public int NumberA;
+        public int NumberB;
     }
 
     private readonly PairIndex _index = new();
@@ -45,21 +47,23 @@ internal sealed class ContactSet
             return;
         }
         slot = _contacts.Count;
-        _contacts.Add(new Contact { A = a, B = b, Key = key });
+        _contacts.Add(new Contact { A = a, B = b, Key = key, NumberA = a.SweepNumber, NumberB = b.SweepNumber });
         if (_seenStep.Length < _contacts.Count) Array.Resize(ref _seenStep, _seenStep.Length * 2);
         _seenStep[slot] = step;
     }
 
     /// <summary>Appends this step's enter, stay and exit events; pairs that ended are dropped. A pair
     /// whose two triggers both take part in this step unchanged since the last one (see
-    /// <see cref="SweepAndPrune"/>) was not tested: it still overlaps, as it did then.</summary>
-    public void Collect(int step, List<ContactEvent> events)
+    /// <see cref="SweepAndPrune"/>) was not tested: it still overlaps, as it did then. Whether they
+    /// do is read by their numbers (see <see cref="TriggerNumbers"/>), which they keep as long as
+    /// any pair of theirs is here.</summary>
+    public void Collect(int step, List<ContactEvent> events, ReadOnlySpan<bool> unchangedByNumber)
     {
         int i = 0;
         while (i < _contacts.Count)
         {
             ref var c = ref CollectionsMarshal.AsSpan(_contacts)[i];
-            if (_seenStep[i] == step || (c.A.SweepUnchanged && c.B.SweepUnchanged))
+            if (_seenStep[i] == step || (unchangedByNumber[c.NumberA] && unchangedByNumber[c.NumberB]))
             {
                 events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
                 c.Reported = true;

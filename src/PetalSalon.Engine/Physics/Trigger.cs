@@ -18,11 +18,12 @@ public abstract class Trigger : Component
     internal int RegistryIndex = -1;
 
     // Bookkeeping of the sweep (see SweepAndPrune): whether it holds a place in the kept sweep
-    // order, the shape revision it was last swept with, and whether it takes part unchanged since
-    // the step before.
+    // order, the shape revision it was last swept with, whether it takes part unchanged since
+    // the step before, and its number there (see TriggerNumbers; -1 while it has none).
     internal bool InSweepOrder;
     internal int SweptRevision;
     internal bool SweepUnchanged;
+    internal int SweepNumber = -1;
 
     /// <summary>Counts the rebuilds of the world area.</summary>
     internal int ShapeRevision;
@@ -95,6 +96,7 @@ public abstract class Trigger : Component
         RegistryIndex = -1;
         InSweepOrder = false;
         SweepUnchanged = false;
+        SweepNumber = -1;
         _shapeVersion = -1; // the copy has its own transform, whose versions mean other matrices
     }
 }
