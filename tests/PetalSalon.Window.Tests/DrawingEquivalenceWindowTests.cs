@@ -1,8 +1,8 @@
 namespace PetalSalon.Window.Tests;
 
 /// <summary>
-/// The drawing shortcuts (texture pages, trimmed pictures, a clear for the background, nothing
-/// drawn that cannot show) change no picture: each case is drawn once as it is and once with
+/// The drawing shortcuts (texture pages, trimmed pictures drawn as the parts of them that can
+/// show, a clear for the background, nothing drawn that cannot show) change no picture: each case is drawn once as it is and once with
 /// --plain-drawing (every command drawn, each picture from a whole texture of its own), and the
 /// two frames are compared pixel by pixel. Sampling a picture from a page instead of its own
 /// texture rounds the filter weights a little differently, so a channel may differ by up to two
@@ -20,6 +20,11 @@ public sealed class DrawingEquivalenceWindowTests
         { "MainMenu", "600x960", 4 },
         { "girlSelection", "540x960", 4 },
         { "Selection1", "540x960", 4 },
+        // Layered girls whose pictures are mostly drawn in parts (hair, body, a dress cut at its
+        // raster's edge), at both sizes, and the face spa's masks.
+        { "Level7", "540x960", 4 },
+        { "Level7", "1080x1920", 4 },
+        { "Level8", "540x960", 4 },
     };
 
     [Theory]

@@ -23,9 +23,10 @@ public sealed class TouchDriver
 
     public float FrameSeconds { get; }
 
-    /// <summary>When set, gets each world touch as a replay line ("1.24 down -1.4 -3.14": the game
-    /// time the touch's frame ends at, the action, the point), so a played test can be watched again
-    /// in the window with <c>--replay</c> at the same frame time.</summary>
+    /// <summary>When set, gets each touch as a replay line ("1.24 down -1.4 -3.14": the game time the
+    /// touch's frame ends at, the action, the point in world units; UI touches too, through the main
+    /// camera, which is how a replay plays them back), so a played test can be watched again in the
+    /// window with <c>--replay</c> at the same frame time.</summary>
     public Action<string>? Record { get; set; }
 
     public void TouchDown(Vector2 world) => World("down", world, true);
@@ -38,9 +39,9 @@ public sealed class TouchDriver
     public void Drag(Vector2 from, Vector2 to, float seconds) =>
         DragIn(from, to, seconds, TouchDown, TouchMove, TouchUp);
 
-    public void TouchDownUi(Vector2 canvas) => Screen(_world.Ui.CanvasToScreen(canvas), true);
-    public void TouchMoveUi(Vector2 canvas) => Screen(_world.Ui.CanvasToScreen(canvas), true);
-    public void TouchUpUi(Vector2 canvas) => Screen(_world.Ui.CanvasToScreen(canvas), false);
+    public void TouchDownUi(Vector2 canvas) => Ui("down", canvas, true);
+    public void TouchMoveUi(Vector2 canvas) => Ui("move", canvas, true);
+    public void TouchUpUi(Vector2 canvas) => Ui("up", canvas, false);
     public void TapUi(Vector2 canvas) { TouchDownUi(canvas); TouchUpUi(canvas); }
 
     public void DragUi(Vector2 from, Vector2 to, float seconds) =>
@@ -68,9 +69,19 @@ public sealed class TouchDriver
 
     private void World(string action, Vector2 world, bool down)
     {
-        Record?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{_world.Time.Time + FrameSeconds:0.####} {action} {world.X:0.####} {world.Y:0.####}"));
+        RecordLine(action, world);
         Screen(_world.Input.WorldToScreen(world), down);
     }
+
+    private void Ui(string action, Vector2 canvas, bool down)
+    {
+        var screen = _world.Ui.CanvasToScreen(canvas);
+        if (Record != null) RecordLine(action, _world.Input.ScreenToWorld(screen));
+        Screen(screen, down);
+    }
+
+    private void RecordLine(string action, Vector2 world) =>
+        Record?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{_world.Time.Time + FrameSeconds:0.####} {action} {world.X:0.####} {world.Y:0.####}"));
 
     private void Screen(Vector2 screen, bool down)
     {

@@ -117,7 +117,7 @@ public sealed class ArtLibrary : IDisposable
         while (UploadNext(art)) { }
         for (int i = 0; i < art.Items.Count; i++)
         {
-            var (sprite, raster, trim) = art.Items[i];
+            var (sprite, raster, trim, parts) = art.Items[i];
             SpriteTexture texture;
             if (raster is not { } size || trim.IsEmpty)
             {
@@ -131,7 +131,7 @@ public sealed class ArtLibrary : IDisposable
                 var place = art.Places[i];
                 var page = art.Textures[place.Page]!;
                 page.Pictures++;
-                texture = new SpriteTexture(page, new XnaRect(place.X, place.Y, trim.Width, trim.Height), size.Width, size.Height, trim);
+                texture = new SpriteTexture(page, new XnaRect(place.X, place.Y, trim.Width, trim.Height), size.Width, size.Height, trim, parts);
             }
             Assign(sprite, texture);
         }

@@ -26,12 +26,13 @@ public sealed class PreparedArt
 }
 
 /// <summary>One prepared picture: its sprite, the size of its raster (null when its file cannot be
-/// read) and the part of the raster kept.</summary>
-internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim);
+/// read), the part of the raster kept and the rectangles of it that can show (null: all of it).</summary>
+internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim, PicturePart[]? Parts = null);
 
 /// <summary>
 /// The CPU half of the art: reads sources, finds rasters in the disk cache or rasterises them
-/// (SVG through Svg.Skia, PNG decoded), trims them and packs them into pages. Safe to use from
+/// (SVG through Svg.Skia, PNG decoded), trims them, finds the parts of them that can show and
+/// packs them into pages. Safe to use from
 /// any thread, so a scene's art can be prepared while the game goes on.
 /// </summary>
 public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger log, bool atlas = true)
@@ -75,7 +76,7 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
         RasterReader keep = (w, h, pixels) =>
         {
             var trim = Atlas ? RasterTrim.Of(w, h, pixels) : RasterTrim.Whole(w, h, opaque: false);
-            items[i] = new PreparedPicture(sprite, (w, h), trim);
+            items[i] = new PreparedPicture(sprite, (w, h), trim, Atlas ? PictureParts.Of(w, h, pixels, trim) : null);
             if (!trim.IsEmpty) cuts[i] = Atlas ? PictureCut.Of(w, h, pixels, trim, AtlasPacker.Gutter) : PictureCut.Whole(w, h, pixels);
         };
         if (sprite.Pixels is { } picture)

@@ -35,17 +35,19 @@ public sealed class AtlasPage
 /// <summary>
 /// The GPU copy of a sprite's picture, kept in <see cref="Engine.Sprite.BackendTexture"/>: the
 /// raster's kept part (<see cref="Trim"/>, in raster texels) lies at <see cref="Region"/> of its
-/// page's texture. A picture with nothing visible keeps nothing and draws nothing.
+/// page's texture. A picture with nothing visible keeps nothing and draws nothing; one with large
+/// transparent areas inside its kept part draws only its <see cref="Parts"/>.
 /// </summary>
 public sealed class SpriteTexture
 {
-    internal SpriteTexture(AtlasPage page, XnaRect region, int rasterWidth, int rasterHeight, RasterTrim trim)
+    internal SpriteTexture(AtlasPage page, XnaRect region, int rasterWidth, int rasterHeight, RasterTrim trim, PicturePart[]? parts = null)
     {
         Page = page;
         Region = region;
         RasterWidth = rasterWidth;
         RasterHeight = rasterHeight;
         Trim = trim;
+        Parts = parts;
     }
 
     public AtlasPage Page { get; }
@@ -54,6 +56,10 @@ public sealed class SpriteTexture
     public int RasterWidth { get; }
     public int RasterHeight { get; }
     public RasterTrim Trim { get; }
+
+    /// <summary>The rectangles of the kept part that can show (<see cref="PictureParts"/>), in raster
+    /// texels; null when the kept part is drawn whole.</summary>
+    public PicturePart[]? Parts { get; }
 
     /// <summary>Longest side of the raster in pixels.</summary>
     public int LongSide => Math.Max(RasterWidth, RasterHeight);
