@@ -68,7 +68,7 @@ public sealed class ArtLibrary : IDisposable
         var watch = Stopwatch.StartNew();
         int rasterizedBefore = Rasterized;
         Adopt(Preparer.Prepare(todo));
-        _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised) " + string.Join(",", todo.Select(t => $"{t.Item1.Path}@{t.Item2}:{(t.Item1.BackendTexture is SpriteTexture st ? st.LongSide : 0)}")));
+        _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised)");
     }
 
     // A picture made at run time (a downloaded or cached one) has one size: its own.
