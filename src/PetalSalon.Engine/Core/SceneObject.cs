@@ -272,13 +272,10 @@ public sealed class SceneObject
         _children.Add(child);
     }
 
-    /// <summary>Sets the parent; the caller has moved this object between the child lists.</summary>
     private void SetParentField(SceneObject? parent)
     {
-        if (_parent != null) _parent.Transform.ChildCount--;
         _parent = parent;
         Transform.Parent = parent?.Transform;
-        if (parent != null) parent.Transform.ChildCount++;
     }
 
     internal void CopyFlagsFrom(SceneObject source)

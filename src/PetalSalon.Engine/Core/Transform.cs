@@ -30,10 +30,6 @@ public sealed class Transform
     /// rebuilding a world matrix reads the parent's without going through both objects.</summary>
     public Transform? Parent { get; internal set; }
 
-    /// <summary>How many children the object has, kept by the objects as they come and go, so
-    /// marking a leaf dirty (most moved things are leaves) reads nothing but this transform.</summary>
-    internal int ChildCount { get; set; }
-
     /// <summary>Bumped whenever the world matrix changes; renderers use it to skip recomputation.</summary>
     public int Version { get; private set; }
 
@@ -148,7 +144,6 @@ public sealed class Transform
         if (_dirty) return;
         _dirty = true;
         _inverseDirty = true;
-        if (ChildCount == 0) return;
         var children = Object.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

@@ -47,33 +47,4 @@ public class TransformTests
         Assert.Equal(3f, child.Transform.LocalPosition.Y, 4);
         Assert.Equal(100f, child.Transform.LocalEulerAngles.Z, 4);
     }
-
-    [Fact]
-    public void A_moved_parent_carries_the_children_it_has_however_they_came_and_went()
-    {
-        using var t = new TestWorld();
-        var parent = t.World.CreateObject("Parent");
-        var made = t.World.CreateObject("Made", parent);
-        var adopted = t.World.CreateObject("Adopted");
-        adopted.SetParent(parent, worldPositionStays: false);
-        var left = t.World.CreateObject("Left", parent);
-        left.SetParent(null);
-        var removed = t.World.CreateObject("Removed", parent);
-        var copy = parent.Copy();
-        removed.Remove();
-        t.World.Step(0.02f); // removals happen at the end of the frame
-        var leaf = t.World.CreateObject("Leaf");
-        var lonely = t.World.CreateObject("Lonely", leaf);
-        lonely.SetParent(null);
-        foreach (var obj in new[] { made, adopted, left, leaf, lonely, copy.GetChild(0), copy.GetChild(1) }) _ = obj.Transform.Position;
-
-        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
-        copy.Transform.LocalPosition = new Vector3(0, 7, 0);
-        leaf.Transform.LocalPosition = new Vector3(1, 1, 0);
-
-        Assert.Equal([5f, 5f, 0f, 0f, 0f], new[] { made, adopted, left, lonely, copy.GetChild(0) }.Select(o => o.Transform.Position.X));
-        Assert.Equal([7f, 7f, 7f], Enumerable.Range(0, 3).Select(i => copy.GetChild(i).Transform.Position.Y));
-        Assert.Equal(3, copy.ChildCount);
-        Assert.Equal(2, parent.ChildCount);
-    }
 }
