@@ -19,7 +19,6 @@ internal sealed class ContactSet
     {
         public Trigger A;
         public Trigger B;
-        public long Key;
         public bool Reported;
         public int NumberA;
         public int NumberB;
@@ -47,7 +46,7 @@ internal sealed class ContactSet
             return;
         }
         slot = _contacts.Count;
-        _contacts.Add(new Contact { A = a, B = b, Key = key, NumberA = a.SweepNumber, NumberB = b.SweepNumber });
+        _contacts.Add(new Contact { A = a, B = b, NumberA = a.SweepNumber, NumberB = b.SweepNumber });
         if (_seenStep.Length < _contacts.Count) Array.Resize(ref _seenStep, _seenStep.Length * 2);
         _seenStep[slot] = step;
     }
@@ -66,7 +65,9 @@ internal sealed class ContactSet
             if (_seenStep[i] == step || (unchangedByNumber[c.NumberA] && unchangedByNumber[c.NumberB]))
             {
                 events.Add(new ContactEvent(c.Reported ? ContactPhase.Stay : ContactPhase.Enter, c.A, c.B));
-                c.Reported = true;
+                // Written only when it changes: a big scene's contacts then stay clean in the
+                // cache and need not be written back to memory every step.
+                if (!c.Reported) c.Reported = true;
                 i++;
                 continue;
             }
@@ -79,6 +80,10 @@ internal sealed class ContactSet
     public bool Contains(Trigger x, Trigger y)
         => _index.ContainsKey(x.Id < y.Id ? PairKey(x.Id, y.Id) : PairKey(y.Id, x.Id));
 
+    /// <summary>The key of a contact, whose A has the lower id (not kept in the contact: the
+    /// contacts are read every step, their keys only when a pair ends).</summary>
+    private static long KeyOf(in Contact c) => PairKey(c.A.Id, c.B.Id);
+
     /// <summary>The two ids side by side, multiplied by an odd constant. The multiplication is
     /// one-to-one, so keys stay unique (and never zero, as ids start at one), and it mixes both ids
     /// into the top bits the index places keys by: neighbouring ids' pairs would otherwise crowd
@@ -89,13 +94,13 @@ internal sealed class ContactSet
     private void RemoveAt(int i)
     {
         int last = _contacts.Count - 1;
-        _index.Remove(_contacts[i].Key);
+        _index.Remove(KeyOf(_contacts[i]));
         if (i != last)
         {
             var moved = _contacts[last];
             _contacts[i] = moved;
             _seenStep[i] = _seenStep[last];
-            _index.Set(moved.Key, i);
+            _index.Set(KeyOf(moved), i);
         }
         _contacts.RemoveAt(last);
     }

@@ -122,8 +122,10 @@ internal sealed class SweepAndPrune
     private void Refresh(Trigger t)
     {
         t.WorldShape();
-        _numbers.SetUnchanged(t, t.InSweepOrder && t.SweptRevision == t.ShapeRevision);
-        t.SweptRevision = t.ShapeRevision;
+        bool unchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
+        // Written only when they change, so the triggers of a still scene stay clean in the cache.
+        if (unchanged != t.SweepUnchanged) _numbers.SetUnchanged(t, unchanged);
+        if (!unchanged) t.SweptRevision = t.ShapeRevision;
     }
 
     /// <summary>Appends the registered newcomers that take part; those that do not yet wait on,
