@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using PetalSalon.Desktop.Art;
 using PetalSalon.Engine;
@@ -42,16 +41,10 @@ public sealed class DrawListRenderer : IDisposable
     private Texture2D? _lastTexture;
     private PartQuad[] _quads = new PartQuad[64];
 
-    // Leaving out what later pictures hide: the frame's hiding rectangles, the drawing-order number
-    // of the command being drawn (-1: nothing is left out), and scratch lists for the cut parts.
+    // Leaving out what later pictures hide: the frame's hiding rectangles, and the drawing-order
+    // number of the command being drawn (-1: nothing is left out).
     private readonly Occluders _occluders = new();
     private int _order = -1;
-    private readonly List<Occluders.Hider> _hiders = new();
-    private readonly List<PicturePart> _holes = new();
-    private readonly List<PicturePart> _cut = new();
-    private readonly List<int> _cutRows = new();
-    private readonly List<(int A, int B)> _cutRuns = new();
-    private readonly PicturePart[] _wholePart = new PicturePart[1];
 
     /// <summary>With <paramref name="plain"/> every command is drawn as it comes, hidden or not, and
     /// the background is a quad (the reference the culling is compared against).</summary>
@@ -221,7 +214,7 @@ public sealed class DrawListRenderer : IDisposable
         var sub = QuadMath.SubQuad(m, u0, v0, u1, v1);
         if (whole && PartPlacement.IsUnturned(sub))
         {
-            if (LeaveOutHidden(texture, sub, out var unhidden))
+            if (_order >= 0 && _occluders.LeaveOutHidden(_order, texture, sub, out var unhidden))
             {
                 DrawParts(texture, sub, unhidden, color);
                 return;
@@ -247,36 +240,6 @@ public sealed class DrawListRenderer : IDisposable
         _batch.Draw(texture.Texture, new XnaVector2(place.Position.X, place.Position.Y), source, color, place.Rotation,
             XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
-
-    /// <summary>The parts of a picture (its kept part lying unturned as <paramref name="kept"/>) less
-    /// the whole texels that pictures drawn after it hide; false when they hide none of it.</summary>
-    private bool LeaveOutHidden(SpriteTexture texture, in Matrix3x2 kept, out ReadOnlySpan<PicturePart> parts)
-    {
-        parts = default;
-        if (_order < 0) return false;
-        var trim = texture.Trim;
-        _wholePart[0] = new PicturePart(trim.X0, trim.Y0, trim.X1, trim.Y1);
-        var (x0, y0, x1, y1) = PartPlacement.ToScreen(kept, trim, _wholePart[0]);
-        _occluders.After(_order, MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1), _hiders);
-        if (_hiders.Count == 0) return false;
-        _holes.Clear();
-        foreach (var h in _hiders)
-        {
-            // Rows cut to the picture's cell rows, so the bands left stay as few and as tall as the
-            // parts' own: a thin band costs the rasteriser nearly as much as a tall one.
-            var hole = PartPlacement.ToTexels(kept, trim, h.X0, h.Y0, h.X1, h.Y1);
-            int top = trim.Y0 + (hole.Y0 - trim.Y0 + PictureParts.Cell - 1) / PictureParts.Cell * PictureParts.Cell;
-            int bottom = hole.Y1 == trim.Y1 ? trim.Y1 : trim.Y0 + (hole.Y1 - trim.Y0) / PictureParts.Cell * PictureParts.Cell;
-            if (hole.Width >= MinHole && bottom > top) _holes.Add(hole with { Y0 = top, Y1 = bottom });
-        }
-        if (_holes.Count == 0) return false;
-        PartCutter.Subtract(texture.Parts ?? _wholePart, CollectionsMarshal.AsSpan(_holes), _cut, _cutRows, _cutRuns);
-        parts = CollectionsMarshal.AsSpan(_cut);
-        return true;
-    }
-
-    /// <summary>Hidden areas narrower than this many texels are drawn anyway.</summary>
-    private const int MinHole = 32;
 
     /// <summary>Draws only the given parts of a picture, its kept part lying unturned as <paramref name="kept"/>.</summary>
     private void DrawParts(SpriteTexture texture, in Matrix3x2 kept, ReadOnlySpan<PicturePart> parts, XnaColor color)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PetalSalon.Desktop.Art;
 using PetalSalon.Engine;
 
@@ -13,6 +14,8 @@ namespace PetalSalon.Desktop.Rendering;
 /// (<see cref="Margin"/>), so a pixel on its edge is one the opaque picture surely draws.
 /// Commands are numbered in drawing order across both passes. Small rectangles are not kept: they
 /// would cost more quads than the pixels they spare.
+/// The frame's own opaque rectangles are kept in drawing order, so those after a command are a
+/// tail of the list.
 /// </summary>
 internal sealed class Occluders
 {
@@ -23,9 +26,16 @@ internal sealed class Occluders
 
     public readonly record struct Hider(float X0, float Y0, float X1, float Y1, int Order);
 
+    /// <summary>Hidden areas narrower than this many texels are drawn anyway.</summary>
+    public const int MinHole = 32;
+
     private Hider[] _hiders = new Hider[64];
     private int _count;
     private readonly PicturePart[] _whole = new PicturePart[1];
+    private readonly List<PicturePart> _holes = new();
+    private readonly List<PicturePart> _cut = new();
+    private readonly List<int> _cutRows = new();
+    private readonly List<(int A, int B)> _cutRuns = new();
 
     /// <summary>The hiding rectangles of a frame's world pass (numbered from 0) and picture UI pass
     /// (numbered on from the world pass's count), each pass from its first shown command.</summary>
@@ -69,15 +79,31 @@ internal sealed class Occluders
         }
     }
 
-    /// <summary>The hiding rectangles of commands drawn after <paramref name="order"/> that overlap
-    /// the screen rectangle (x0, y0, x1, y1), into <paramref name="found"/>.</summary>
-    public void After(int order, float x0, float y0, float x1, float y1, List<Hider> found)
+    /// <summary>The parts of the picture of command <paramref name="order"/> (its kept part lying
+    /// unturned as <paramref name="kept"/>) less the whole texels that commands drawn after it hide;
+    /// false when they hide none of it worth leaving out. The parts stay valid until the next call.</summary>
+    public bool LeaveOutHidden(int order, SpriteTexture texture, in Matrix3x2 kept, out ReadOnlySpan<PicturePart> parts)
     {
-        found.Clear();
+        parts = default;
+        var trim = texture.Trim;
+        _whole[0] = new PicturePart(trim.X0, trim.Y0, trim.X1, trim.Y1);
+        var (ax, ay, bx, by) = PartPlacement.ToScreen(kept, trim, _whole[0]);
+        float x0 = MathF.Min(ax, bx), y0 = MathF.Min(ay, by), x1 = MathF.Max(ax, bx), y1 = MathF.Max(ay, by);
+        _holes.Clear();
         for (int i = _count - 1; i >= 0 && _hiders[i].Order > order; i--)
         {
             var h = _hiders[i];
-            if (h.X0 < x1 && h.X1 > x0 && h.Y0 < y1 && h.Y1 > y0) found.Add(h);
+            if (!(h.X0 < x1 && h.X1 > x0 && h.Y0 < y1 && h.Y1 > y0)) continue;
+            // Rows cut to the picture's cell rows, so the bands left stay as few and as tall as the
+            // parts' own: a thin band costs the rasteriser nearly as much as a tall one.
+            var hole = PartPlacement.ToTexels(kept, trim, h.X0, h.Y0, h.X1, h.Y1);
+            int top = trim.Y0 + (hole.Y0 - trim.Y0 + PictureParts.Cell - 1) / PictureParts.Cell * PictureParts.Cell;
+            int bottom = hole.Y1 == trim.Y1 ? trim.Y1 : trim.Y0 + (hole.Y1 - trim.Y0) / PictureParts.Cell * PictureParts.Cell;
+            if (hole.Width >= MinHole && bottom > top) _holes.Add(hole with { Y0 = top, Y1 = bottom });
         }
+        if (_holes.Count == 0) return false;
+        PartCutter.Subtract(texture.Parts ?? _whole, CollectionsMarshal.AsSpan(_holes), _cut, _cutRows, _cutRuns);
+        parts = CollectionsMarshal.AsSpan(_cut);
+        return true;
     }
 }
