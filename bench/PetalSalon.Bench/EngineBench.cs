@@ -11,9 +11,9 @@ namespace PetalSalon.Bench;
 /// sprite matrices as the scene draws) so the result can be read as a ratio on any machine.
 /// The frame time is the median of several rounds' medians; a breakdown of the frame by phase is
 /// printed before the last line, then how the frame grows with 4 and 16 times the scene
-/// (<c>engine_scale_16x</c>: the 16x frame over the 1x frame, both measured in this run), with a
-/// breakdown per scale and the work it did (contacts, world commands), so a phase that grows
-/// faster than its work shows.
+/// (<c>engine_scale_16x</c>: the 16x frame over the 1x frame, both measured in this run, side by
+/// side), with a breakdown per scale and the work it did (contacts, world commands), so a phase
+/// that grows faster than its work shows.
 /// </summary>
 internal static class EngineBench
 {
@@ -40,7 +40,7 @@ internal static class EngineBench
             var baseline = FrameMeter.Measure(1.0, frames, rounds, BareLoop(counts.Sprites));
             var engine = FrameMeter.Measure(2.0, frames, rounds, FrameOf(world, list));
             var breakdown = Breakdown(world, list, frames);
-            var scaled = Array.ConvertAll(Scales, scale => MeasureScaled(content, dataDir, scale, frames, rounds));
+            var scaled = MeasureScaled(content, dataDir, frames, rounds);
 
             Console.WriteLine($"scene: sprites={counts.Sprites} sequences={counts.Sequences} particle_effects={counts.ParticleEffects} " +
                               $"triggers={counts.Triggers} tweens={counts.Tweens} running_tweens={world.Tweens.Count} " +
@@ -50,7 +50,11 @@ internal static class EngineBench
             Console.WriteLine($"ratio engine/baseline={F(engine.MedianMicros / Math.Max(baseline.MedianMicros, 1e-3))}");
             Console.WriteLine($"round_medians_us={string.Join(',', Array.ConvertAll(engine.RoundMedians, F))}");
             Console.WriteLine("breakdown_mean_us: " + breakdown);
-            for (int s = 0; s < Scales.Length; s++) Console.WriteLine($"scale_breakdown_mean_us {Scales[s]}x: {scaled[s].Breakdown}");
+            for (int s = 0; s < Scales.Length; s++)
+            {
+                Console.WriteLine($"scale_breakdown_mean_us {Scales[s]}x: {scaled[s].Breakdown}");
+                Console.WriteLine($"scale_round_medians_us {Scales[s]}x: {string.Join(',', Array.ConvertAll(scaled[s].RoundMedians, F))}");
+            }
             Console.WriteLine($"scale_frame_us: 1x={F(scaled[0].Micros)} 4x={F(scaled[1].Micros)} 16x={F(scaled[2].Micros)}");
             Console.WriteLine($"engine_frame_us={F(engine.MedianMicros)} engine_alloc_bytes_per_frame={F(engine.AllocatedBytesPerFrame)} " +
                               $"engine_scale_4x={F(scaled[1].Micros / scaled[0].Micros)} engine_scale_16x={F(scaled[2].Micros / scaled[0].Micros)}");
@@ -70,19 +74,39 @@ internal static class EngineBench
         world.Rendering.BuildDrawList(list);
     };
 
-    private readonly record struct Scaled(double Micros, string Breakdown);
+    private readonly record struct Scaled(double Micros, double[] RoundMedians, string Breakdown);
 
-    /// <summary>The frame time of the scene built <paramref name="scale"/> times over, in a world of
-    /// its own, and where it goes; bigger scenes run proportionally fewer frames per round.</summary>
-    private static Scaled MeasureScaled(string content, string dataDir, int scale, int frames, int rounds)
+    /// <summary>The frame time of the scene built 1, 4 and 16 times over, each in a world of its own,
+    /// and where it goes. The three are timed side by side, round-robin (see
+    /// <see cref="FrameMeter.MeasureSideBySide"/>), so the machine's slow stretches touch every scale
+    /// alike; bigger scenes run proportionally fewer frames per round.</summary>
+    private static Scaled[] MeasureScaled(string content, string dataDir, int frames, int rounds)
     {
-        using var world = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, RandomSeed = 7, Log = new Logger { WriteToStderr = false } });
-        EngineScene.Build(world, scale);
-        var list = new DrawList();
-        int scaledFrames = Math.Max(50, frames / scale);
-        double micros = FrameMeter.Measure(1.0, scaledFrames, rounds, FrameOf(world, list)).MedianMicros;
-        var breakdown = Breakdown(world, list, scaledFrames * rounds);
-        return new Scaled(micros, $"{breakdown} contacts={world.Physics.ContactCount} world_commands={list.WorldCount}");
+        var worlds = new World[Scales.Length];
+        try
+        {
+            var lists = new DrawList[Scales.Length];
+            var subjects = new FrameMeter.Subject[Scales.Length];
+            for (int s = 0; s < Scales.Length; s++)
+            {
+                worlds[s] = new World(new WorldOptions { ContentRoot = content, DataDir = dataDir, RandomSeed = 7, Log = new Logger { WriteToStderr = false } });
+                EngineScene.Build(worlds[s], Scales[s]);
+                lists[s] = new DrawList();
+                subjects[s] = new FrameMeter.Subject(FrameOf(worlds[s], lists[s]), Math.Max(50, frames / Scales[s]));
+            }
+            var timed = FrameMeter.MeasureSideBySide(1.0, rounds, subjects);
+            var scaled = new Scaled[Scales.Length];
+            for (int s = 0; s < Scales.Length; s++)
+            {
+                var breakdown = Breakdown(worlds[s], lists[s], subjects[s].Frames * rounds);
+                scaled[s] = new Scaled(timed[s].MedianMicros, timed[s].RoundMedians, $"{breakdown} contacts={worlds[s].Physics.ContactCount} world_commands={lists[s].WorldCount}");
+            }
+            return scaled;
+        }
+        finally
+        {
+            foreach (var world in worlds) world?.Dispose();
+        }
     }
 
     /// <summary>Where a frame's time goes: the world's phases and the draw list, as mean

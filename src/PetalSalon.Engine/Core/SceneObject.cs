@@ -90,7 +90,7 @@ public sealed class SceneObject
         if (_parent != null) _parent._children.Remove(this);
         else World?.DetachRoot(this);
 
-        _parent = parent;
+        SetParentField(parent);
         if (parent != null)
         {
             parent._children.Add(this);
@@ -232,7 +232,7 @@ public sealed class SceneObject
 
     internal void DetachFromParentForRemoval()
     {
-        if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        if (_parent != null) { _parent._children.Remove(this); SetParentField(null); }
         else World?.DetachRoot(this);
     }
 
@@ -268,8 +268,14 @@ public sealed class SceneObject
 
     internal void AddChildDuringCopy(SceneObject child)
     {
-        child._parent = this;
+        child.SetParentField(this);
         _children.Add(child);
+    }
+
+    private void SetParentField(SceneObject? parent)
+    {
+        _parent = parent;
+        Transform.Parent = parent?.Transform;
     }
 
     internal void CopyFlagsFrom(SceneObject source)

@@ -25,7 +25,10 @@ public sealed class Transform
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
-    public Transform? Parent => Object.Parent?.Transform;
+
+    /// <summary>The parent object's transform, kept by the object as its parent changes, so
+    /// rebuilding a world matrix reads the parent's without going through both objects.</summary>
+    public Transform? Parent { get; internal set; }
 
     /// <summary>Bumped whenever the world matrix changes; renderers use it to skip recomputation.</summary>
     public int Version { get; private set; }

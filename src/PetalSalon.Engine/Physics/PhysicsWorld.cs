@@ -73,7 +73,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Trigger t)
     {
         SwapRemove(_triggers, t, t.RegistryIndex, static (x, i) => x.RegistryIndex = i);
-        SweepAndPrune.Remove(t);
+        _sweep.Remove(t);
     }
 
     internal void Register(RigidBody b)
@@ -106,7 +106,8 @@ public sealed class PhysicsWorld
         _step++;
         MoveBodies(dt);
         FindContacts();
-        _contacts.Collect(_step, _events);
+        _contacts.Collect(_step, _events, _sweep.UnchangedByNumber);
+        _sweep.ContactsCollected();
         Dispatch();
     }
 
@@ -121,7 +122,7 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        _sweep.Gather(_step);
+        _sweep.Gather();
         _sweep.FindPairs(_contacts, _step);
     }
 

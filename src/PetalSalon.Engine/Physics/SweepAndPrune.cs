@@ -27,9 +27,15 @@ internal sealed class SweepAndPrune
         public bool Unchanged;
     }
 
+    /// <summary>How many places ahead the passes over the order fetch triggers.</summary>
+    private const int PrefetchAhead = 8;
+
     private Trigger[] _order = new Trigger[64];
     private SceneObject[] _objects = new SceneObject[64];
     private Slot[] _slots = new Slot[64];
+    // The triggers' areas in sweep order too: the exact test of a candidate pair reads them here,
+    // beside its neighbours', instead of in two trigger objects somewhere in memory.
+    private TriggerShape[] _shapes = new TriggerShape[64];
     private int _count;
     // The strips of this step: their entries (places in the sweep order), where each strip's
     // entries start, and the triggers too wide for strips.
@@ -51,42 +57,60 @@ internal sealed class SweepAndPrune
     // Registered triggers without a place in the order: newcomers, and those that stopped taking
     // part while still registered.
     private readonly List<Trigger> _joining = new();
+    private readonly TriggerNumbers _numbers = new();
+
+    /// <summary>Whether each trigger takes part in this step unchanged, by its
+    /// <see cref="Trigger.SweepNumber"/>.</summary>
+    public ReadOnlySpan<bool> UnchangedByNumber => _numbers.Unchanged;
 
     /// <summary>A trigger was registered: it joins the order at the next step it takes part in.</summary>
-    public void Join(Trigger t) => _joining.Add(t);
+    public void Join(Trigger t)
+    {
+        _numbers.Give(t);
+        _joining.Add(t);
+    }
+
+    /// <summary>The step's contacts are collected: the triggers that had left are forgotten.</summary>
+    public void ContactsCollected() => _numbers.ReleaseLeft();
 
     /// <summary>Builds this step's order from the triggers that take part (registered, enabled on an
     /// active object, not removed): last step's order first, newcomers after, then sorted. Each
     /// trigger is visited once, in last step's sweep order; its slot is filled along the last
     /// step's axis, and only a turn of the axis fills them all again.</summary>
-    public void Gather(int step)
+    public void Gather()
     {
-        var spread = new Spread();
+        _numbers.BeginStep();
         int kept = 0;
         for (int k = 0; k < _count; k++)
         {
+            // The sweep order jumps about in memory: the triggers a few places ahead, and their
+            // transforms a little later, are fetched while this one is refreshed.
+            if (k + PrefetchAhead < _count) _order[k + PrefetchAhead].PrefetchSweepFields();
+            if (k + PrefetchAhead / 2 < _count) _order[k + PrefetchAhead / 2].Transform.Prefetch();
             var t = _order[k];
             if (!t.InSweepOrder) continue; // left the physics world since
             if (!t.IsActiveAndEnabled)
             {
                 // Still registered but not taking part (removed this frame, listed until frame end):
                 // it waits with the newcomers.
-                t.InSweepOrder = t.SweepUnchanged = false;
+                t.InSweepOrder = false;
+                _numbers.SetUnchanged(t, false);
                 _joining.Add(t);
                 continue;
             }
-            Refresh(t, step, ref spread);
+            Refresh(t);
             Place(kept++, t);
         }
         Array.Clear(_order, kept, _count - kept);
         Array.Clear(_objects, kept, _count - kept);
         _count = kept;
-        if (_joining.Count > 0) PlaceNewcomers(step, ref spread);
+        if (_joining.Count > 0) PlaceNewcomers();
 
-        if (spread.AlongY != _alongY)
+        bool alongY = SpreadOfSlots().AlongY;
+        if (alongY != _alongY)
         {
-            _alongY = spread.AlongY;
-            for (int k = 0; k < _count; k++) Place(k, _order[k]);
+            _alongY = alongY;
+            for (int k = 0; k < _count; k++) Place(k, _order[k], refill: true);
             SortAfresh();
         }
         else InsertionSort();
@@ -95,17 +119,18 @@ internal sealed class SweepAndPrune
     /// <summary>Brings the trigger's area up to date once (the passes after read LastShape) and
     /// notes whether it takes part unchanged: it held a place in the order, so it took part in the
     /// last step, and its area was not rebuilt since.</summary>
-    private static void Refresh(Trigger t, int step, ref Spread spread)
+    private void Refresh(Trigger t)
     {
-        t.SweepStep = step;
-        spread.Add(t.WorldShape().Bounds);
-        t.SweepUnchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
-        t.SweptRevision = t.ShapeRevision;
+        t.WorldShape();
+        bool unchanged = t.InSweepOrder && t.SweptRevision == t.ShapeRevision;
+        // Written only when they change, so the triggers of a still scene stay clean in the cache.
+        if (unchanged != t.SweepUnchanged) _numbers.SetUnchanged(t, unchanged);
+        if (!unchanged) t.SweptRevision = t.ShapeRevision;
     }
 
     /// <summary>Appends the registered newcomers that take part; those that do not yet wait on,
     /// those no longer registered are forgotten.</summary>
-    private void PlaceNewcomers(int step, ref Spread spread)
+    private void PlaceNewcomers()
     {
         int waiting = 0;
         for (int i = 0; i < _joining.Count; i++)
@@ -113,7 +138,7 @@ internal sealed class SweepAndPrune
             var t = _joining[i];
             if (t.RegistryIndex < 0 || t.InSweepOrder) continue;
             if (!t.IsActiveAndEnabled) { _joining[waiting++] = t; continue; }
-            Refresh(t, step, ref spread);
+            Refresh(t);
             t.InSweepOrder = true;
             Reserve(_count + 1);
             Place(_count++, t);
@@ -250,9 +275,7 @@ internal sealed class SweepAndPrune
     private void TestPair(int a, int b, ContactSet contacts, int step)
     {
         if (_objects[a] == _objects[b]) return;
-        var ta = _order[a];
-        var tb = _order[b];
-        if (TriggerShape.Overlap(ta.LastShape, tb.LastShape)) contacts.Mark(ta, tb, step);
+        if (TriggerShape.Overlap(_shapes[a], _shapes[b])) contacts.Mark(_order[a], _slots[a].Id, _order[b], _slots[b].Id, step);
     }
 
     private void EnsureStrips(int strips)
@@ -272,13 +295,33 @@ internal sealed class SweepAndPrune
     }
 
     /// <summary>A trigger left the physics world: its place in the kept order is dropped at the next step.</summary>
-    public static void Remove(Trigger t) => t.InSweepOrder = t.SweepUnchanged = false;
-
-    private void Place(int k, Trigger t)
+    public void Remove(Trigger t)
     {
+        t.InSweepOrder = false;
+        _numbers.Leave(t);
+    }
+
+    /// <summary>Puts a trigger at a place of the order and fills its slot along the current axis.
+    /// Most triggers keep their place from step to step, and most their area too: such a trigger's
+    /// slot and area, filled along the same axis at the last step, are kept as they are, unless
+    /// <paramref name="refill"/> (the axis turned). Storing into an array of a class with subclasses
+    /// checks the stored object's type, which reads its header from memory, so the place itself is
+    /// written only when it changes.</summary>
+    private void Place(int k, Trigger t, bool refill = false)
+    {
+        bool moved = _order[k] != t;
+        if (!moved && !refill && t.SweepUnchanged)
+        {
+            _slots[k].Unchanged = true;
+            return;
+        }
         ref readonly var b = ref t.LastShape.Bounds;
-        _order[k] = t;
-        _objects[k] = t.Object;
+        if (moved)
+        {
+            _order[k] = t;
+            _objects[k] = t.Object;
+        }
+        if (moved || !t.SweepUnchanged) _shapes[k] = t.LastShape;
         _slots[k] = _alongY
             ? new Slot { MinS = SortKey(b.Min.Y), MaxS = b.Max.Y, MinC = b.Min.X, MaxC = b.Max.X, Id = t.Id, Unchanged = t.SweepUnchanged }
             : new Slot { MinS = SortKey(b.Min.X), MaxS = b.Max.X, MinC = b.Min.Y, MaxC = b.Max.Y, Id = t.Id, Unchanged = t.SweepUnchanged };
@@ -301,7 +344,7 @@ internal sealed class SweepAndPrune
         }
         Array.Sort(_sortKeys, _sortPlaces, 0, _count);
         Array.Copy(_order, _sortTriggers, _count);
-        for (int k = 0; k < _count; k++) Place(k, _sortTriggers[_sortPlaces[k]]);
+        for (int k = 0; k < _count; k++) Place(k, _sortTriggers[_sortPlaces[k]], refill: true);
         Array.Clear(_sortTriggers, 0, _count);
     }
 
@@ -313,18 +356,21 @@ internal sealed class SweepAndPrune
             if (!Before(slot, _slots[k - 1])) continue; // already in place: the usual case
             var t = _order[k];
             var obj = _objects[k];
+            var shape = _shapes[k];
             int j = k - 1;
             do
             {
                 _slots[j + 1] = _slots[j];
                 _order[j + 1] = _order[j];
                 _objects[j + 1] = _objects[j];
+                _shapes[j + 1] = _shapes[j];
                 j--;
             }
             while (j >= 0 && Before(slot, _slots[j]));
             _slots[j + 1] = slot;
             _order[j + 1] = t;
             _objects[j + 1] = obj;
+            _shapes[j + 1] = shape;
         }
     }
 
@@ -338,10 +384,25 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _order, size);
         Array.Resize(ref _objects, size);
         Array.Resize(ref _slots, size);
+        Array.Resize(ref _shapes, size);
         Array.Resize(ref _wide, size);
         Array.Resize(ref _sortKeys, size);
         Array.Resize(ref _sortPlaces, size);
         Array.Resize(ref _sortTriggers, size);
+    }
+
+    /// <summary>How far this step's areas reach, read from their slots (along the axis they were
+    /// filled along), which hold the rectangles as they are now.</summary>
+    private Spread SpreadOfSlots()
+    {
+        var spread = new Spread();
+        for (int k = 0; k < _count; k++)
+        {
+            ref readonly var slot = ref _slots[k];
+            if (_alongY) spread.Add(slot.MinC, slot.MinS, slot.MaxC, slot.MaxS);
+            else spread.Add(slot.MinS, slot.MinC, slot.MaxS, slot.MaxC);
+        }
+        return spread;
     }
 
     /// <summary>How far this step's areas reach along each axis (positions that are not numbers
@@ -351,12 +412,12 @@ internal sealed class SweepAndPrune
         private float _minX, _maxX, _minY, _maxY;
         private bool _any;
 
-        public void Add(in Bounds2D b)
+        public void Add(float minX, float minY, float maxX, float maxY)
         {
-            if (!float.IsFinite(b.Min.X) || !float.IsFinite(b.Min.Y) || !float.IsFinite(b.Max.X) || !float.IsFinite(b.Max.Y)) return;
-            if (!_any) { _minX = b.Min.X; _maxX = b.Max.X; _minY = b.Min.Y; _maxY = b.Max.Y; _any = true; return; }
-            _minX = MathF.Min(_minX, b.Min.X); _maxX = MathF.Max(_maxX, b.Max.X);
-            _minY = MathF.Min(_minY, b.Min.Y); _maxY = MathF.Max(_maxY, b.Max.Y);
+            if (!float.IsFinite(minX) || !float.IsFinite(minY) || !float.IsFinite(maxX) || !float.IsFinite(maxY)) return;
+            if (!_any) { _minX = minX; _maxX = maxX; _minY = minY; _maxY = maxY; _any = true; return; }
+            _minX = MathF.Min(_minX, minX); _maxX = MathF.Max(_maxX, maxX);
+            _minY = MathF.Min(_minY, minY); _maxY = MathF.Max(_maxY, maxY);
         }
 
         public readonly bool AlongY => _any && _maxY - _minY > _maxX - _minX;

@@ -17,13 +17,13 @@ public abstract class Trigger : Component
     internal int Id;
     internal int RegistryIndex = -1;
 
-    // Bookkeeping of the sweep (see SweepAndPrune): the last step this trigger took part in,
-    // whether it holds a place in the kept sweep order, the shape revision it was last swept with,
-    // and whether it takes part unchanged since the step before.
-    internal int SweepStep;
+    // Bookkeeping of the sweep (see SweepAndPrune): whether it holds a place in the kept sweep
+    // order, the shape revision it was last swept with, whether it takes part unchanged since
+    // the step before, and its number there (see TriggerNumbers; -1 while it has none).
     internal bool InSweepOrder;
     internal int SweptRevision;
     internal bool SweepUnchanged;
+    internal int SweepNumber = -1;
 
     /// <summary>Counts the rebuilds of the world area.</summary>
     internal int ShapeRevision;
@@ -70,6 +70,15 @@ public abstract class Trigger : Component
     /// whether anything moved since (the physics step refreshes every shape once, then reads this).</summary>
     internal ref readonly TriggerShape LastShape => ref _shape;
 
+    /// <summary>Starts loading the lines of this object the physics step reads, its flags, its
+    /// area and the area's cache fields (see <see cref="CachePrefetch"/>).</summary>
+    internal void PrefetchSweepFields()
+    {
+        CachePrefetch.Line(ref ObjectActive);
+        CachePrefetch.Line(ref _shape.Bounds);
+        CachePrefetch.Line(ref _shapeSize);
+    }
+
     /// <summary>The area's own size fields, packed for the cache check above.</summary>
     private protected abstract Vector2 ShapeSize { get; }
 
@@ -85,9 +94,9 @@ public abstract class Trigger : Component
     {
         Id = 0;
         RegistryIndex = -1;
-        SweepStep = 0;
         InSweepOrder = false;
         SweepUnchanged = false;
+        SweepNumber = -1;
         _shapeVersion = -1; // the copy has its own transform, whose versions mean other matrices
     }
 }

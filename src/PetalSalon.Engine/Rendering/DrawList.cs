@@ -14,6 +14,10 @@ public sealed class DrawList
     private DrawCommand[] _world = new DrawCommand[1024];
     private DrawCommand[] _masks = new DrawCommand[64];
     private DrawCommand[] _ui = new DrawCommand[256];
+    // The details of the commands of all three passes that have one, in the order they were asked for.
+    private DrawDetail[] _details = new DrawDetail[64];
+    private int _detailCount;
+    private static readonly DrawDetail NoDetail;
 
     public int WorldCount { get; private set; }
     public int MaskCount { get; private set; }
@@ -45,7 +49,7 @@ public sealed class DrawList
     public void Clear()
     {
         // References are left in place: the arrays are reused every frame and overwritten.
-        WorldCount = MaskCount = UiCount = 0;
+        WorldCount = MaskCount = UiCount = _detailCount = 0;
         DisplayUiStart = int.MaxValue;
     }
 
@@ -57,10 +61,26 @@ public sealed class DrawList
     public ref DrawCommand AddMask() => ref Add(ref _masks, MaskCount++);
     public ref DrawCommand AddUi() => ref Add(ref _ui, UiCount++);
 
+    /// <summary>The detail of a command of this list; all defaults for a command without one.</summary>
+    public ref readonly DrawDetail Detail(in DrawCommand command) =>
+        ref command.DetailIndex == 0 ? ref NoDetail : ref _details[command.DetailIndex - 1];
+
+    /// <summary>The detail of a command just added to this list, made on first use, for the
+    /// component that adds the command to fill in.</summary>
+    public ref DrawDetail DetailFor(ref DrawCommand command)
+    {
+        if (command.DetailIndex == 0)
+        {
+            Add(ref _details, _detailCount);
+            command.DetailIndex = ++_detailCount;
+        }
+        return ref _details[command.DetailIndex - 1];
+    }
+
     /// <summary>A world command already added, for the render system to finish (its mask bits).</summary>
     internal ref DrawCommand WorldAt(int index) => ref _world[index];
 
-    private static ref DrawCommand Add(ref DrawCommand[] array, int index)
+    private static ref T Add<T>(ref T[] array, int index) where T : struct
     {
         if (index >= array.Length) Array.Resize(ref array, array.Length * 2);
         array[index] = default;

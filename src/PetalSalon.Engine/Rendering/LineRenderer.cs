@@ -53,8 +53,9 @@ public sealed class LineRenderer : Renderer
         cmd.Mask = MaskInteraction;
         cmd.Color = Color;
         cmd.Transform = Matrix3x2.Identity;
-        cmd.Points = points;
-        cmd.PointCount = count;
-        cmd.LineWidth = Width;
+        ref var line = ref list.DetailFor(ref cmd);
+        line.Points = points;
+        line.PointCount = count;
+        line.LineWidth = Width;
     }
 }

@@ -73,7 +73,7 @@ public sealed class SpriteMask : Component
         cmd.Kind = DrawKind.Mask;
         cmd.Sprite = sprite;
         cmd.Color = Color.White;
-        cmd.AlphaCutoff = AlphaCutoff;
+        list.DetailFor(ref cmd).AlphaCutoff = AlphaCutoff;
         cmd.StencilBits = stencilBits;
         cmd.Transform = SpriteRenderer.QuadMatrix(sprite, Size ?? sprite.Size, false, false) * Transform.WorldMatrix2D;
         return true;

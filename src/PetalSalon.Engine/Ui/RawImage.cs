@@ -20,7 +20,7 @@ public sealed class RawImage : UiGraphic
         if (UvRect == new Rect(0, 0, 1, 1) || UvRect.Width <= 0 || UvRect.Height <= 0)
         {
             cmd.Transform = UiDrawPass.QuadTo(rect, toCanvas);
-            clip.ApplyTo(ref cmd);
+            clip.ApplyTo(list, ref cmd);
             return;
         }
         // A part of the picture: the whole picture is drawn larger so that the part lands on the
@@ -28,6 +28,6 @@ public sealed class RawImage : UiGraphic
         var scale = new Vector2(rect.Width / UvRect.Width, rect.Height / UvRect.Height);
         var whole = new Rect(rect.X - UvRect.X * scale.X, rect.Y - UvRect.Y * scale.Y, scale.X, scale.Y);
         cmd.Transform = UiDrawPass.QuadTo(whole, toCanvas);
-        clip.Within(rect.Transformed(toCanvas)).ApplyTo(ref cmd);
+        clip.Within(rect.Transformed(toCanvas)).ApplyTo(list, ref cmd);
     }
 }

@@ -9,9 +9,9 @@ internal readonly record struct UiClip(bool HasClip, Rect Rect)
 
     public bool Allows(System.Numerics.Vector2 canvasPoint) => !HasClip || Rect.Contains(canvasPoint);
 
-    public void ApplyTo(ref DrawCommand cmd)
+    public void ApplyTo(DrawList list, ref DrawCommand cmd)
     {
         cmd.HasClip = HasClip;
-        if (HasClip) cmd.Clip = Rect.ToVector4();
+        if (HasClip) list.DetailFor(ref cmd).Clip = Rect.ToVector4();
     }
 }

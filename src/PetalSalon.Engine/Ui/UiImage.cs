@@ -25,10 +25,14 @@ public sealed class UiImage : UiGraphic
         cmd.Transform = UiDrawPass.QuadTo(area, toCanvas);
         cmd.Color = color;
         cmd.Fill = FillMethod;
-        cmd.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
-        cmd.FillOrigin = FillOrigin;
-        cmd.FillClockwise = FillClockwise;
-        clip.ApplyTo(ref cmd);
+        if (FillMethod != FillMethod.None)
+        {
+            ref var fill = ref list.DetailFor(ref cmd);
+            fill.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+            fill.FillOrigin = FillOrigin;
+            fill.FillClockwise = FillClockwise;
+        }
+        clip.ApplyTo(list, ref cmd);
     }
 
     private Rect FitAspect(in Rect rect, Sprite sprite)

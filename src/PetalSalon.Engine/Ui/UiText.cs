@@ -20,11 +20,12 @@ public sealed class UiText : UiGraphic
         cmd.Kind = DrawKind.Text;
         cmd.Transform = UiDrawPass.QuadTo(rect, toCanvas);
         cmd.Color = color;
-        cmd.Text = Text;
-        cmd.Font = Font ?? World.Ui.DefaultFont;
-        cmd.FontSize = FontSize;
-        cmd.Align = Align;
-        cmd.Wrap = Wrap;
-        clip.ApplyTo(ref cmd);
+        ref var text = ref list.DetailFor(ref cmd);
+        text.Text = Text;
+        text.Font = Font ?? World.Ui.DefaultFont;
+        text.FontSize = FontSize;
+        text.Align = Align;
+        text.Wrap = Wrap;
+        clip.ApplyTo(list, ref cmd);
     }
 }

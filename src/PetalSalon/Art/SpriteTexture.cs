@@ -23,6 +23,9 @@ public sealed class AtlasPage
     public Texture2D Texture { get; }
     internal int Pictures;
 
+    /// <summary>Texels in the page.</summary>
+    internal long Area => (long)Texture.Width * Texture.Height;
+
     internal void Release()
     {
         if (--Pictures == 0) Texture.Dispose();

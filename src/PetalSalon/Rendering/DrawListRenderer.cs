@@ -30,6 +30,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxVertices];
 
     private XnaRect _picture;
+    private DrawList _list = new();
     private bool _batchOpen;
     private DepthStencilState _stencil = DepthStencilState.None;
     private bool _clipped;
@@ -86,6 +87,7 @@ public sealed class DrawListRenderer : IDisposable
         _lastTexture = null;
         var picture = new XnaRect(display.X + list.Picture.X, display.Y + list.Picture.Y, list.Picture.Width, list.Picture.Height);
         _picture = picture;
+        _list = list;
         var full = _device.Viewport;
         float ppu = picture.Height / (2f * MathF.Max(list.OrthographicSize, 1e-3f));
         var world = new Matrix3x2(ppu, 0, 0, -ppu,
@@ -152,7 +154,7 @@ public sealed class DrawListRenderer : IDisposable
             _order = firstOrder < 0 ? -1 : firstOrder + i;
             var stencil = RenderStates.For(c.Mask, c.StencilBits);
             bool clip = c.HasClip;
-            var scissor = clip ? ClipRect(c.Clip, view) : default;
+            var scissor = clip ? ClipRect(_list.Detail(c).Clip, view) : default;
             if (!_batchOpen || stencil != _stencil || clip != _clipped || (clip && scissor != _scissor))
             {
                 End();
@@ -178,7 +180,8 @@ public sealed class DrawListRenderer : IDisposable
             DrawQuad(texture, m, 0, 0, 1, 1, color);
             return;
         }
-        int n = FillGeometry.Build(c.Fill, c.FillAmount, c.FillOrigin, c.FillClockwise, _fill);
+        ref readonly var fill = ref _list.Detail(c);
+        int n = FillGeometry.Build(c.Fill, fill.FillAmount, fill.FillOrigin, fill.FillClockwise, _fill);
         if (n < 3) return;
         if (c.Fill is FillMethod.Horizontal or FillMethod.Vertical)
         {
@@ -288,13 +291,14 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawText(in DrawCommand c, in Matrix3x2 view, float unitsToPixels)
     {
-        if (string.IsNullOrEmpty(c.Text)) return;
+        ref readonly var text = ref _list.Detail(c);
+        if (string.IsNullOrEmpty(text.Text)) return;
         var m = c.Transform * view;
         if (!QuadMath.TryPlace(m, out var place)) return;
-        var font = _fonts.Get(c.Font, c.FontSize * unitsToPixels);
-        var lines = _layout.Lines(c.Text, font, _fonts.MeasureOf(font), place.Size.X, c.Wrap);
+        var font = _fonts.Get(text.Font, text.FontSize * unitsToPixels);
+        var lines = _layout.Lines(text.Text, font, _fonts.MeasureOf(font), place.Size.X, text.Wrap);
         float lineHeight = font.LineHeight;
-        float top = TextLayout.BlockY(c.Align, place.Size.Y, lineHeight * lines.Length);
+        float top = TextLayout.BlockY(text.Align, place.Size.Y, lineHeight * lines.Length);
         var color = ToXna(c.Color, 1f);
         float cos = MathF.Cos(place.Rotation), sin = MathF.Sin(place.Rotation);
         // Text reads upright in the quad's own frame: rows go down from its top-left corner.
@@ -302,7 +306,7 @@ public sealed class DrawListRenderer : IDisposable
         for (int i = 0; i < lines.Length; i++)
         {
             float width = font.MeasureString(lines[i]).X;
-            float x = TextLayout.LineX(c.Align, place.Size.X, width);
+            float x = TextLayout.LineX(text.Align, place.Size.X, width);
             float y = top + i * lineHeight;
             var p = topLeft + new Vector2(x * cos - y * sin, x * sin + y * cos);
             font.DrawText(_batch, lines[i], new XnaVector2(p.X, p.Y), color, place.Rotation);
@@ -311,18 +315,19 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawLine(in DrawCommand c, in Matrix3x2 view, float unitsToPixels)
     {
-        if (c.Points == null || c.PointCount < 1) return;
-        float width = MathF.Max(1f, c.LineWidth * unitsToPixels);
+        ref readonly var line = ref _list.Detail(c);
+        if (line.Points == null || line.PointCount < 1) return;
+        float width = MathF.Max(1f, line.LineWidth * unitsToPixels);
         var color = ToXna(c.Color, 1f);
         var dotScale = new XnaVector2(width / _dot.Width);
         var dotOrigin = new XnaVector2(_dot.Width / 2f);
-        int count = Math.Min(c.PointCount, c.Points.Length);
-        var previous = Vector2.Transform(c.Points[0], view);
+        int count = Math.Min(line.PointCount, line.Points.Length);
+        var previous = Vector2.Transform(line.Points[0], view);
         // Round caps and joins: a disc at every point, a rectangle along every segment.
         _batch.Draw(_dot, new XnaVector2(previous.X, previous.Y), null, color, 0, dotOrigin, dotScale, SpriteEffects.None, 0);
         for (int i = 1; i < count; i++)
         {
-            var p = Vector2.Transform(c.Points[i], view);
+            var p = Vector2.Transform(line.Points[i], view);
             var d = p - previous;
             float length = d.Length();
             if (length > 1e-3f)

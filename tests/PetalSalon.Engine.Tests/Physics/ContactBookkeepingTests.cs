@@ -46,6 +46,7 @@ public class ContactBookkeepingTests
         triggers.Add(neighbour);
 
         int contactsSeen = 0;
+        Trigger? newcomer = null;
         for (int step = 0; step < 240; step++)
         {
             // Two groups turn every step, one slides now and then, loners drift across the others.
@@ -60,6 +61,21 @@ public class ContactBookkeepingTests
             if (step == 120) grower.Size = new(0.8f, 0.8f);
             if (step == 150 && triggers[20] is CircleTrigger circle) circle.Radius = 0.6f;
             if (step == 180) { var gone = triggers[30]; gone.Object.Remove(); triggers.Remove(gone); }
+            // Triggers come and go, so others get the numbers of those that left; some switch off
+            // and on again within one frame (another one coming meanwhile) and keep their contacts.
+            if (newcomer != null) newcomer.Transform.LocalPosition += new Vector3(0.01f, 0, 0);
+            if (step % 13 == 0)
+            {
+                var blink = triggers[step * 5 % triggers.Count];
+                bool blinks = blink.Enabled;
+                blink.Enabled = false;
+                if (newcomer != null) { newcomer.Object.Remove(); triggers.Remove(newcomer); }
+                var obj = world.CreateObject("newcomer" + step);
+                obj.Transform.LocalPosition = new(step % 4 * 1.5f, step % 3 * 0.6f, 0);
+                newcomer = Boxed(obj, 0.5f);
+                triggers.Add(newcomer);
+                blink.Enabled = blinks;
+            }
 
             world.Step(0.02f);
 

@@ -148,7 +148,7 @@ public class DrawOrderTests
         Assert.Equal(1, list.MaskCount);
         Assert.Equal(DrawKind.Mask, list.Masks[0].Kind);
         Assert.Equal("spot", list.Masks[0].Sprite!.Name);
-        Assert.Equal(0.3f, list.Masks[0].AlphaCutoff);
+        Assert.Equal(0.3f, list.Detail(list.Masks[0]).AlphaCutoff);
         Assert.Equal(new Vector2(0.75f, 0.75f), Vector2.Transform(Vector2.Zero, list.Masks[0].Transform));
         Assert.Equal(1, list.WorldCount);
         Assert.Equal(MaskInteraction.VisibleOutsideMask, list.World[0].Mask);
@@ -175,14 +175,14 @@ public class DrawOrderTests
 
         var list = f.Build();
         Assert.Equal([DrawKind.Sprite, DrawKind.Line, DrawKind.Sprite], list.World.ToArray().Select(c => c.Kind));
-        var cmd = list.World[1];
-        Assert.Equal(3, cmd.PointCount);
-        Assert.Equal(0.3f, cmd.LineWidth);
-        Assert.Equal(new Vector2(1, 2), cmd.Points![1]);               // world space: as given
+        var drawn = list.Detail(list.World[1]);
+        Assert.Equal(3, drawn.PointCount);
+        Assert.Equal(0.3f, drawn.LineWidth);
+        Assert.Equal(new Vector2(1, 2), drawn.Points![1]);             // world space: as given
 
         line.UseWorldSpace = false;
-        cmd = f.Build().World[1];
-        Assert.Equal(new Vector2(11, 2), cmd.Points![1]);              // local: moved with the object
+        list = f.Build();
+        Assert.Equal(new Vector2(11, 2), list.Detail(list.World[1]).Points![1]); // local: moved with the object
         Assert.Equal(new Vector2(1, 2), line.Points[1]);
 
         line.PointCount = 1;

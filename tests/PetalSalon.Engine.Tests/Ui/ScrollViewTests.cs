@@ -114,7 +114,7 @@ public class ScrollViewTests
         var cmds = list.Ui.ToArray();
         // List background, six rows (clipped), bar, handle.
         Assert.Equal(9, cmds.Length);
-        Assert.All(cmds[1..7], c => Assert.Equal((true, new Vector4(340, 1160, 400, 400)), (c.HasClip, c.Clip)));
+        Assert.All(cmds[1..7], c => Assert.Equal((true, new Vector4(340, 1160, 400, 400)), (c.HasClip, list.Detail(c).Clip)));
         Assert.False(cmds[7].HasClip);
 
         // Row 3 lies below the window: a tap where it would be does not press it.

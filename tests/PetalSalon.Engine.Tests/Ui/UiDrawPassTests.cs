@@ -6,14 +6,16 @@ public class UiDrawPassTests
 {
     private static readonly Sprite Art = new("art/ui/panel.svg", 200, 100);
 
-    private static List<DrawCommand> Draw(UiFixture f)
+    private static DrawList Drawn(UiFixture f)
     {
         var list = new DrawList();
         f.World.Ui.AddDrawCommands(list);
-        return list.Ui.ToArray().ToList();
+        return list;
     }
 
-    private static string NameOf(DrawCommand c) => c.Kind == DrawKind.Text ? c.Text! : c.Sprite?.Name ?? "?";
+    private static List<DrawCommand> Draw(UiFixture f) => Drawn(f).Ui.ToArray().ToList();
+
+    private static string NameOf(DrawCommand c) => c.Sprite?.Name ?? "?";
 
     private static void Named(SceneObject obj, string spriteName) =>
         obj.GetComponent<UiImage>()!.Sprite = new Sprite($"art/{spriteName}.svg", 10, 10);
@@ -107,20 +109,23 @@ public class UiDrawPassTests
         raw.Texture = Art;
         raw.UvRect = new Rect(0.5f, 0, 0.5f, 1); // the right half of the picture
 
-        var cmds = Draw(f);
-        Assert.Equal(4, cmds.Count);
-        Assert.Equal((FillMethod.Horizontal, 0.3f, (byte)1, false), (cmds[0].Fill, cmds[0].FillAmount, cmds[0].FillOrigin, cmds[0].FillClockwise));
+        var list = Drawn(f);
+        var cmds = list.Ui;
+        Assert.Equal(4, cmds.Length);
+        var fill = list.Detail(cmds[0]);
+        Assert.Equal((FillMethod.Horizontal, 0.3f, (byte)1, false), (cmds[0].Fill, fill.FillAmount, fill.FillOrigin, fill.FillClockwise));
         // Preserve aspect: 400 x 200 centred in the 400 x 400 rectangle.
         AssertNear(new Vector2(340, 860), Vector2.Transform(Vector2.Zero, cmds[1].Transform));
         AssertNear(new Vector2(740, 1060), Vector2.Transform(Vector2.One, cmds[1].Transform));
+        var drawnText = list.Detail(cmds[2]);
         Assert.Equal((DrawKind.Text, "Well done!", font, 64f, TextAlign.Left, false),
-            (cmds[2].Kind, cmds[2].Text, cmds[2].Font, cmds[2].FontSize, cmds[2].Align, cmds[2].Wrap));
+            (cmds[2].Kind, drawnText.Text, drawnText.Font, drawnText.FontSize, drawnText.Align, drawnText.Wrap));
         // The raw image's right half lands on its rectangle: the whole picture drawn twice as wide,
         // shifted left, and clipped to the rectangle.
         AssertNear(new Vector2(-100, 0), Vector2.Transform(Vector2.Zero, cmds[3].Transform));
         AssertNear(new Vector2(100, 100), Vector2.Transform(Vector2.One, cmds[3].Transform));
         Assert.True(cmds[3].HasClip);
-        Assert.Equal(new Vector4(0, 0, 100, 100), cmds[3].Clip);
+        Assert.Equal(new Vector4(0, 0, 100, 100), list.Detail(cmds[3]).Clip);
     }
 
     [Fact]
