@@ -14,6 +14,7 @@ internal sealed class MemorySampler : IDisposable
 
     private readonly Thread _thread;
     private readonly object _lock = new();
+    private readonly WorkingSet _workingSet = new();
     private volatile bool _stop;
     private Peak _peak;
 
@@ -35,6 +36,9 @@ internal sealed class MemorySampler : IDisposable
         }
     }
 
+    /// <summary>The working set now.</summary>
+    public long Now() => _workingSet.Read();
+
     private void Run()
     {
         while (!_stop)
@@ -46,7 +50,7 @@ internal sealed class MemorySampler : IDisposable
 
     private void Sample()
     {
-        long ws = Environment.WorkingSet;
+        long ws = _workingSet.Read();
         lock (_lock)
             if (ws > _peak.WorkingSet) _peak = new Peak(ws, GC.GetTotalMemory(forceFullCollection: false), AtlasPage.LiveBytes);
     }
@@ -55,5 +59,6 @@ internal sealed class MemorySampler : IDisposable
     {
         _stop = true;
         _thread.Join();
+        _workingSet.Dispose();
     }
 }

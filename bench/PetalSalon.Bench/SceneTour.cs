@@ -73,7 +73,7 @@ internal sealed class SceneTour : IDisposable
                 break;
             case Phase.Settling when InMemoryChanges:
                 if (_framesInPhase < 3 * SettleFrames) break;
-                MemoryAfterChanges.Add(Environment.WorkingSet);
+                MemoryAfterChanges.Add(_memory.Now());
                 Enter(Phase.Announcing);
                 break;
             case Phase.Settling:

@@ -81,4 +81,21 @@ public sealed class AtlasPackingTests
             Assert.True(apart, $"pictures {a} and {b} overlap");
         }
     }
+
+    [Fact]
+    public void Pictures_of_mixed_heights_share_a_page_without_leaving_most_of_it_empty()
+    {
+        // A tall picture beside many short ones (a level's face parts and its tool icons): rows as
+        // tall as their tallest picture would leave the space beside the tall one empty.
+        var rasters = new List<RasterImage> { Blob(1000, 1000, 0, 0, 1000, 1000, alpha: 255) };
+        for (int i = 0; i < 120; i++) rasters.Add(i % 2 == 0 ? Blob(100, 60, 0, 0, 100, 60, alpha: 255) : Blob(40, 200, 0, 0, 40, 200, alpha: 255));
+        var cuts = rasters.Select(r => (PictureCut?)PictureCut.Of(r, RasterTrim.Of(r), AtlasPacker.Gutter)).ToList();
+
+        var places = new PagePlace[cuts.Count];
+        var pages = AtlasPacker.Pack(cuts, atlas: true, places);
+
+        long used = cuts.Sum(c => (long)c!.Width * c.Height), area = pages.Sum(p => (long)p.Width * p.Height);
+        Assert.Single(pages);
+        Assert.True(used >= 0.85 * area, $"the page is {pages[0].Width} x {pages[0].Height}, {100.0 * used / area:0}% of it used");
+    }
 }

@@ -159,6 +159,39 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>A new scene is showing: pictures wanted from now on belong to it.</summary>
     public void BeginScene() => _scene++;
 
+    /// <summary>Splits a coming scene's planned pictures into those to prepare and those to keep:
+    /// a picture already here at the planned size is kept for the coming scene instead of being
+    /// made a second time, as long as the coming scene uses at least half of its page (else the
+    /// page, mostly the old scene's, would stay for a few small pictures, and they are made again
+    /// on the coming scene's own pages).</summary>
+    public (List<(Sprite Sprite, int LongSide)> ToPrepare, List<Sprite> Kept) Split(IReadOnlyList<(Sprite Sprite, int LongSide)> planned)
+    {
+        var usedArea = new Dictionary<AtlasPage, long>();
+        foreach (var (sprite, side) in planned)
+            if (ResidentAt(sprite, side) is { } texture)
+                usedArea[texture.Page] = usedArea.GetValueOrDefault(texture.Page) + (long)texture.Region.Width * texture.Region.Height;
+        var toPrepare = new List<(Sprite, int)>();
+        var kept = new List<Sprite>();
+        foreach (var (sprite, side) in planned)
+        {
+            if (ResidentAt(sprite, side) is { } texture && (texture.Page == _nothing.Page || 2 * usedArea[texture.Page] >= texture.Page.Area))
+                kept.Add(sprite);
+            else
+                toPrepare.Add((sprite, side));
+        }
+        return (toPrepare, kept);
+    }
+
+    private SpriteTexture? ResidentAt(Sprite sprite, int longSide) =>
+        _resident.TryGetValue(sprite, out var texture) && texture.LongSide == longSide ? texture : null;
+
+    /// <summary>The pictures kept for the scene now showing (<see cref="Split"/>) belong to it.</summary>
+    public void Hold(IEnumerable<Sprite> kept)
+    {
+        foreach (var sprite in kept)
+            if (_resident.TryGetValue(sprite, out var texture)) texture.HeldScene = _scene;
+    }
+
     /// <summary>The content pictures drawn in the current scene generation, with their raster sizes.</summary>
     public List<(string Path, int LongSide)> DrawnThisScene()
     {

@@ -26,8 +26,8 @@ public sealed class PreparedArt
 }
 
 /// <summary>One prepared picture: its sprite, the size of its raster (null when its file cannot be
-/// read), the part of the raster kept and the rectangles of it that can show (null: all of it).</summary>
-internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim, PicturePart[]? Parts = null);
+/// read), the part of the raster kept and the rectangles of it that show and that hide what is under them.</summary>
+internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim, PictureParts? Parts = null);
 
 /// <summary>
 /// The CPU half of the art: reads sources, finds rasters in the disk cache or rasterises them
@@ -51,21 +51,23 @@ public sealed class ArtPreparer(string contentRoot, RasterCache cache, Logger lo
     public int Rasterized => _rasterized;
     public int CacheHits => _cacheHits;
 
-    /// <summary>Prepares pictures at the given long sides: rasters read and cut in parallel, then
-    /// laid out in pages. Each whole raster is let go as soon as its cut is made.</summary>
-    public PreparedArt Prepare(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted)
+    /// <summary>Prepares pictures at the given long sides: rasters read and cut in parallel (on at
+    /// most <paramref name="workers"/> threads, all cores when not given), then laid out in pages.
+    /// Each whole raster is let go as soon as its cut is made.</summary>
+    public PreparedArt Prepare(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted, int workers = -1)
     {
         var items = new PreparedPicture[wanted.Count];
         var cuts = new PictureCut?[wanted.Count];
-        if (wanted.Count == 1) Cut(wanted, 0, items, cuts);
-        else Parallel.For(0, wanted.Count, i => Cut(wanted, i, items, cuts));
+        if (wanted.Count == 1 || workers == 1) for (int i = 0; i < wanted.Count; i++) Cut(wanted, i, items, cuts);
+        else Parallel.For(0, wanted.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, i => Cut(wanted, i, items, cuts));
         var places = new PagePlace[wanted.Count];
         var pages = AtlasPacker.Pack(cuts, Atlas, places);
         return new PreparedArt([.. items], cuts, places, pages);
     }
 
     /// <summary>The same, on a worker thread.</summary>
-    public Task<PreparedArt> PrepareInBackground(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted) => Task.Run(() => Prepare(wanted));
+    public Task<PreparedArt> PrepareInBackground(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted, int workers = -1) =>
+        Task.Run(() => Prepare(wanted, workers));
 
     private void Cut(IReadOnlyList<(Sprite Sprite, int LongSide)> wanted, int i, PreparedPicture[] items, PictureCut?[] cuts)
     {

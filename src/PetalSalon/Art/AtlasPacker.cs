@@ -9,8 +9,8 @@ public readonly record struct PagePlace(int Page, int X, int Y);
 /// <summary>
 /// Lays out pictures in texture pages so that pictures drawn one after another share a texture.
 /// Each picture takes its <see cref="PictureCut"/>: its kept part with a <see cref="Gutter"/> of one
-/// texel around it. Pictures too big to share a page get a page of their own; small ones go onto
-/// shelves of pages <see cref="PageSize"/> wide, as tall as they need. Without an atlas every
+/// texel around it. Pictures too big to share a page get a page of their own; small ones share
+/// pages <see cref="PageSize"/> wide, as tall as they need, each picture at the lowest free spot. Without an atlas every
 /// raster stays whole in a page of its own, untouched. Only the layout is made here: the cuts go
 /// straight into their page's texture when it is uploaded, with no page-sized copy on the CPU.
 /// </summary>
@@ -36,28 +36,32 @@ public static class AtlasPacker
             }
             else shared.Add(i);
         }
-        // Tallest first onto shelves: few shelves, little waste.
-        shared.Sort((a, b) => cuts[b]!.Height != cuts[a]!.Height ? cuts[b]!.Height.CompareTo(cuts[a]!.Height) : a.CompareTo(b));
-        int start = 0;
-        while (start < shared.Count) start = PackShelves(cuts, shared, start, places, pages);
+        // Tallest first, each at the lowest spot of the page's skyline: little waste between
+        // pictures of mixed heights (shelves as tall as their tallest picture left half a page empty).
+        shared.Sort((a, b) => cuts[b]!.Height != cuts[a]!.Height ? cuts[b]!.Height.CompareTo(cuts[a]!.Height)
+            : cuts[b]!.Width != cuts[a]!.Width ? cuts[b]!.Width.CompareTo(cuts[a]!.Width) : a.CompareTo(b));
+        while (shared.Count > 0) shared = PackPage(cuts, shared, places, pages);
         return pages;
     }
 
-    /// <summary>Fills one shared page from <paramref name="start"/> on; returns the first item that did not fit.</summary>
-    private static int PackShelves(IReadOnlyList<PictureCut?> cuts, List<int> order, int start, PagePlace[] places, List<PackedPage> pages)
+    /// <summary>Fills one shared page with what fits of <paramref name="order"/>; returns the rest.</summary>
+    private static List<int> PackPage(IReadOnlyList<PictureCut?> cuts, List<int> order, PagePlace[] places, List<PackedPage> pages)
     {
-        int page = pages.Count, x = 0, y = 0, shelf = 0, width = 0, next = start;
-        for (; next < order.Count; next++)
+        int page = pages.Count, width = 0, height = 0;
+        var skyline = new Skyline(PageSize);
+        var placed = new List<int>();
+        var rest = new List<int>();
+        foreach (int i in order)
         {
-            var cut = cuts[order[next]]!;
-            if (x + cut.Width > PageSize) { y += shelf; x = 0; shelf = 0; }
-            if (y + cut.Height > PageSize) break;
-            places[order[next]] = new PagePlace(page, x + cut.Margin, y + cut.Margin);
-            x += cut.Width;
-            width = Math.Max(width, x);
-            shelf = Math.Max(shelf, cut.Height);
+            var cut = cuts[i]!;
+            if (skyline.Place(cut.Width, cut.Height) is not { } spot) { rest.Add(i); continue; }
+            var (x, y) = spot;
+            places[i] = new PagePlace(page, x + cut.Margin, y + cut.Margin);
+            placed.Add(i);
+            width = Math.Max(width, x + cut.Width);
+            height = Math.Max(height, y + cut.Height);
         }
-        pages.Add(new PackedPage(width, y + shelf, order.GetRange(start, next - start).ToArray()));
-        return next;
+        pages.Add(new PackedPage(width, height, [.. placed]));
+        return rest;
     }
 }

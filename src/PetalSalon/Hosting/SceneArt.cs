@@ -9,20 +9,27 @@ namespace PetalSalon.Desktop.Hosting;
 /// Puts the art's work where it does not hold up a frame. At start-up the start scene's pictures
 /// are prepared while the window is being made. When a scene is announced (the scene changer and
 /// the level buttons wait before they load), its pictures are prepared on a worker from what it
-/// drew last time, and uploaded a page per frame while the old scene still shows; the first frame
-/// of the new scene then only hands them over. After that frame every picture the new scene
-/// neither drew nor had prepared is let go, and the memory goes back to the system.
+/// drew last time, and uploaded a page per frame while the old scene still shows; pictures the
+/// showing scene already has at the same size are kept for it rather than made twice. The first
+/// frame of the new scene then only hands them over. After that frame every picture the new scene
+/// neither drew nor had prepared or kept is let go, and the memory goes back to the system.
 /// </summary>
 public sealed class SceneArt
 {
     private readonly World _world;
     private readonly SceneArtPlans _plans;
     private ArtLibrary? _art;
-    private (string Scene, Task<PreparedArt> Work)? _next;
+    private Coming? _next;
     private string _showing;
     private bool _sceneStarting = true;
     private bool _releaseAfterFrame;
     private int _pictureHeight;
+    private string? _announcedDuringChange;
+
+    /// <summary>Threads that read an announced scene's pictures. The wait before the load is long
+    /// enough for a few; each holds a whole raster and its cut at a time while the old scene's
+    /// pictures are still in memory, so every core at once would raise the peak for no gain.</summary>
+    private const int AnnouncedWorkers = 2;
 
     private SceneArt(World world, ArtPreparer preparer, SceneArtPlans plans)
     {
@@ -49,7 +56,7 @@ public sealed class SceneArt
         var wanted = art.Planned(world.Scenes.ActiveName);
         if (wanted.Count == 0)
             foreach (var (sprite, pixels) in FrameSource.SpritesOf(list)) wanted.Add((sprite, RasterSize.StepFor(pixels)));
-        if (wanted.Count > 0) art._next = (world.Scenes.ActiveName, art.Preparer.PrepareInBackground(wanted));
+        if (wanted.Count > 0) art._next = new Coming(world.Scenes.ActiveName, art.Preparer.PrepareInBackground(wanted), []);
         return art;
     }
 
@@ -68,6 +75,7 @@ public sealed class SceneArt
             if (_next is { } next && next.Scene == _showing)
             {
                 _next = null;
+                _art.Hold(next.Kept);
                 if (Finished(next.Work) is { } prepared) _art.Adopt(prepared);
             }
             _art.Preload(FrameSource.SpritesOf(list));
@@ -84,15 +92,29 @@ public sealed class SceneArt
         _releaseAfterFrame = false;
         _art.ReleaseUnwanted();
         NativeMemory.GiveBack(); // a few milliseconds, once per scene change
+        if (_announcedDuringChange is { } scene)
+        {
+            _announcedDuringChange = null;
+            OnPreparing(scene);
+        }
     }
 
     private void OnPreparing(string scene)
     {
-        if (_art == null || _pictureHeight == 0 || _next?.Scene == scene) return;
-        var wanted = Planned(scene);
-        if (wanted.Count == 0) return;
+        if (_pictureHeight == 0 || _next?.Scene == scene) return;
+        // A scene announced before the window's art exists, or while a change is under way (the
+        // new scene announcing the next as it starts), is prepared once the new scene's first
+        // frame has taken its own prepared pictures and the old scene's are gone.
+        if (_art == null || _sceneStarting || _releaseAfterFrame)
+        {
+            _announcedDuringChange = scene;
+            return;
+        }
+        var planned = Planned(scene);
+        if (planned.Count == 0) return;
         Drop();
-        _next = (scene, Preparer.PrepareInBackground(wanted));
+        var (toPrepare, kept) = _art.Split(planned);
+        _next = new Coming(scene, Preparer.PrepareInBackground(toPrepare, AnnouncedWorkers), kept);
     }
 
     private void OnLoaded(string scene)
@@ -100,6 +122,7 @@ public sealed class SceneArt
         if (_art != null && _pictureHeight > 0) _plans.Record(_showing, _pictureHeight, _art.DrawnThisScene());
         _showing = scene;
         _sceneStarting = true;
+        if (_announcedDuringChange == scene) _announcedDuringChange = null;
         if (_next is { } next && next.Scene != scene) Drop();
     }
 
@@ -124,6 +147,9 @@ public sealed class SceneArt
         // Uploads start only once the work is done, so unfinished work has nothing to free.
         if (next.Work.IsCompletedSuccessfully) _art?.Discard(next.Work.Result);
     }
+
+    /// <summary>A scene announced to come: its pictures being prepared, and those already here that it keeps.</summary>
+    private sealed record Coming(string Scene, Task<PreparedArt> Work, List<Sprite> Kept);
 
     /// <summary>The prepared art (waiting for it if needed), or null when preparing failed.</summary>
     private PreparedArt? Finished(Task<PreparedArt> work)
