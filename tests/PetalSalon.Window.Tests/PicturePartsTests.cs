@@ -43,7 +43,7 @@ public sealed class PicturePartsTests
     public void Parts_hold_every_texel_within_one_of_a_visible_one_once_and_leave_the_transparent_areas_out(string what, RasterImage raster)
     {
         var trim = RasterTrim.Of(raster);
-        var parts = PictureParts.Of(raster.Width, raster.Height, raster.Pixels, trim);
+        var parts = PictureParts.Of(raster.Width, raster.Height, raster.Pixels, trim)?.Showing;
         Assert.True(parts != null, $"{what}: no parts");
         var cover = new int[raster.Width * raster.Height];
         foreach (var p in parts)
@@ -93,7 +93,7 @@ public sealed class PicturePartsTests
     [Theory]
     [MemberData(nameof(Whole))]
     public void Pictures_with_little_to_leave_out_are_drawn_whole(string what, RasterImage raster) =>
-        Assert.True(PictureParts.Of(raster.Width, raster.Height, raster.Pixels, RasterTrim.Of(raster)) == null, what);
+        Assert.True(PictureParts.Of(raster.Width, raster.Height, raster.Pixels, RasterTrim.Of(raster))?.Showing == null, what);
 
     // Kept parts on screen: position, size (negative: mirrored), at sizes and places that round.
     public static TheoryData<float, float, float, float> Placements => new()
@@ -119,7 +119,7 @@ public sealed class PicturePartsTests
     {
         var raster = Raster(300, 260, (tx, ty) => InRing(tx, ty, 150, 160, 70, 100));
         var trim = RasterTrim.Of(raster);
-        var parts = PictureParts.Of(raster.Width, raster.Height, raster.Pixels, trim)!;
+        var parts = PictureParts.Of(raster.Width, raster.Height, raster.Pixels, trim)!.Showing!;
         // The kept part's unit quad (y up) on screen (y down): x across, -h down when unmirrored.
         var kept = new Matrix3x2(w, 0, 0, -h, x, h > 0 ? y + h : y);
         Assert.True(PartPlacement.IsUnturned(kept));

@@ -45,6 +45,9 @@ internal sealed class SweepAndPrune
     private int[] _stripStart = new int[65];
     private int[] _stripFill = new int[65];
     private int[] _wide = new int[64];
+    // The strips each place's rectangle touches, worked out once a step (low above high: none).
+    private long[] _lowStrip = new long[64];
+    private long[] _highStrip = new long[64];
     private int _stripCount, _wideCount;
     private long _stripFirst;
     private float _stripWidth = 1f;
@@ -175,7 +178,10 @@ internal sealed class SweepAndPrune
         long first = long.MaxValue, last = long.MinValue;
         for (int k = 0; k < _count; k++)
         {
-            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            if (!StripsOf(_slots[k], out long lo, out long hi)) (lo, hi) = (1, 0);
+            _lowStrip[k] = lo;
+            _highStrip[k] = hi;
+            if (lo > hi) continue;
             first = Math.Min(first, lo);
             last = Math.Max(last, hi);
         }
@@ -188,7 +194,8 @@ internal sealed class SweepAndPrune
         Array.Clear(_stripStart, 0, _stripCount + 1);
         for (int k = 0; k < _count; k++)
         {
-            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            long lo = _lowStrip[k], hi = _highStrip[k];
+            if (lo > hi) continue;
             if (one) lo = hi = 0;
             if (hi - lo + 1 > MaxStripsPerTrigger) { _wide[_wideCount++] = k; continue; }
             for (long s = lo; s <= hi; s++) _stripStart[s - _stripFirst + 1]++;
@@ -198,7 +205,8 @@ internal sealed class SweepAndPrune
         Array.Copy(_stripStart, _stripFill, _stripCount);
         for (int k = 0; k < _count; k++)
         {
-            if (!StripsOf(_slots[k], out long lo, out long hi)) continue;
+            long lo = _lowStrip[k], hi = _highStrip[k];
+            if (lo > hi) continue;
             if (one) lo = hi = 0;
             if (hi - lo + 1 > MaxStripsPerTrigger) continue;
             for (long s = lo; s <= hi; s++) _entries[_stripFill[s - _stripFirst]++] = k;
@@ -229,13 +237,12 @@ internal sealed class SweepAndPrune
         return true;
     }
 
-    private long StripOf(float cross) => (long)Math.Floor(cross / (double)_stripWidth);
-
     private void SweepStrip(int from, int to, long strip, ContactSet contacts, int step)
     {
         var slots = _slots;
         var entries = _entries;
         var next = _nextChanged;
+        var lowStrip = _lowStrip;
         // For each place, the next place of the strip holding a changed trigger (or the end).
         for (int i = to - 1; i >= from; i--) next[i] = slots[entries[i]].Unchanged ? (i + 1 < to ? next[i + 1] : to) : i;
         for (int i = from; i < to; i++)
@@ -251,7 +258,9 @@ internal sealed class SweepAndPrune
                 ref readonly var sb = ref slots[b];
                 if (!(sb.MinS <= sa.MaxS)) break; // sorted: nothing further along reaches back
                 if (sa.MinC > sb.MaxC || sb.MinC > sa.MaxC) continue;
-                if (!_oneStrip && StripOf(MathF.Max(sa.MinC, sb.MinC)) != strip) continue; // another strip reports it
+                // The strip holding the higher of the two low cross edges reports the pair: strips
+                // are numbered along the cross axis, so it is the higher of their low strips.
+                if (!_oneStrip && Math.Max(lowStrip[a], lowStrip[b]) != strip) continue;
                 TestPair(a, b, contacts, step);
             }
         }
@@ -265,7 +274,8 @@ internal sealed class SweepAndPrune
             if (b == a) continue;
             ref readonly var sb = ref _slots[b];
             if (sa.Unchanged && sb.Unchanged) continue;
-            if (!StripsOf(sb, out long lo, out long hi)) continue;
+            long lo = _lowStrip[b], hi = _highStrip[b];
+            if (lo > hi) continue;
             if (hi - lo + 1 > MaxStripsPerTrigger && b < a) continue; // two wide ones pair once
             if (sa.MinS > sb.MaxS || sb.MinS > sa.MaxS || sa.MinC > sb.MaxC || sb.MinC > sa.MaxC) continue;
             if (a < b) TestPair(a, b, contacts, step); else TestPair(b, a, contacts, step);
@@ -386,6 +396,8 @@ internal sealed class SweepAndPrune
         Array.Resize(ref _slots, size);
         Array.Resize(ref _shapes, size);
         Array.Resize(ref _wide, size);
+        Array.Resize(ref _lowStrip, size);
+        Array.Resize(ref _highStrip, size);
         Array.Resize(ref _sortKeys, size);
         Array.Resize(ref _sortPlaces, size);
         Array.Resize(ref _sortTriggers, size);

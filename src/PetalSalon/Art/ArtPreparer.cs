@@ -26,8 +26,8 @@ public sealed class PreparedArt
 }
 
 /// <summary>One prepared picture: its sprite, the size of its raster (null when its file cannot be
-/// read), the part of the raster kept and the rectangles of it that can show (null: all of it).</summary>
-internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim, PicturePart[]? Parts = null);
+/// read), the part of the raster kept and the rectangles of it that show and that hide what is under them.</summary>
+internal readonly record struct PreparedPicture(Sprite Sprite, (int Width, int Height)? Raster, RasterTrim Trim, PictureParts? Parts = null);
 
 /// <summary>
 /// The CPU half of the art: reads sources, finds rasters in the disk cache or rasterises them

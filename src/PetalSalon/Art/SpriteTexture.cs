@@ -36,18 +36,20 @@ public sealed class AtlasPage
 /// The GPU copy of a sprite's picture, kept in <see cref="Engine.Sprite.BackendTexture"/>: the
 /// raster's kept part (<see cref="Trim"/>, in raster texels) lies at <see cref="Region"/> of its
 /// page's texture. A picture with nothing visible keeps nothing and draws nothing; one with large
-/// transparent areas inside its kept part draws only its <see cref="Parts"/>.
+/// transparent areas inside its kept part draws only its <see cref="Parts"/>, and its
+/// <see cref="OpaqueParts"/> spare drawing what lies under them.
 /// </summary>
 public sealed class SpriteTexture
 {
-    internal SpriteTexture(AtlasPage page, XnaRect region, int rasterWidth, int rasterHeight, RasterTrim trim, PicturePart[]? parts = null)
+    internal SpriteTexture(AtlasPage page, XnaRect region, int rasterWidth, int rasterHeight, RasterTrim trim, PictureParts? parts = null)
     {
         Page = page;
         Region = region;
         RasterWidth = rasterWidth;
         RasterHeight = rasterHeight;
         Trim = trim;
-        Parts = parts;
+        Parts = parts?.Showing;
+        OpaqueParts = parts?.Opaque;
     }
 
     public AtlasPage Page { get; }
@@ -61,8 +63,22 @@ public sealed class SpriteTexture
     /// texels; null when the kept part is drawn whole.</summary>
     public PicturePart[]? Parts { get; }
 
+    /// <summary>Rectangles of the kept part, in raster texels, where the picture hides whatever is
+    /// under it (every texel a pixel there samples is opaque); null when there are none.</summary>
+    public PicturePart[]? OpaqueParts { get; }
+
     /// <summary>Longest side of the raster in pixels.</summary>
     public int LongSide => Math.Max(RasterWidth, RasterHeight);
+
+    /// <summary>The part of the unit quad the texture keeps: (u0, v0, u1, v1), v up from the bottom.</summary>
+    public System.Numerics.Vector4 KeptUnitRect
+    {
+        get
+        {
+            float rw = RasterWidth, rh = RasterHeight;
+            return new System.Numerics.Vector4(Trim.X0 / rw, 1 - Trim.Y1 / rh, Trim.X1 / rw, 1 - Trim.Y0 / rh);
+        }
+    }
 
     /// <summary>Every texel is opaque: the picture hides what it covers.</summary>
     public bool Opaque => Trim.Opaque;

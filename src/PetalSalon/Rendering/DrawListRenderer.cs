@@ -42,6 +42,11 @@ public sealed class DrawListRenderer : IDisposable
     private Texture2D? _lastTexture;
     private PartQuad[] _quads = new PartQuad[64];
 
+    // Leaving out what later pictures hide: the frame's hiding rectangles, and the drawing-order
+    // number of the command being drawn (-1: nothing is left out).
+    private readonly Occluders _occluders = new();
+    private int _order = -1;
+
     /// <summary>With <paramref name="plain"/> every command is drawn as it comes, hidden or not, and
     /// the background is a quad (the reference the culling is compared against).</summary>
     public DrawListRenderer(GraphicsDevice device, ArtLibrary art, FontLibrary fonts, bool plain = false)
@@ -90,6 +95,8 @@ public sealed class DrawListRenderer : IDisposable
         var ui = new Matrix3x2(picture.Width / list.CanvasSize.X, 0, 0, -picture.Height / list.CanvasSize.Y, 0, picture.Height);
         var displayUi = ui * Matrix3x2.CreateTranslation(list.Picture.X, list.Picture.Y);
         var shown = _plain ? ShownPart.All : ShownPart.Of(list, world, ui, displayUi, picture, display, _art);
+        if (!_plain) _occluders.Build(list, shown.World, shown.PictureUi, world, ui, _art, _whitePicture);
+        _order = -1;
 
         // The background: a clear where it fills the whole target, else a quad over the bar colour.
         bool clearToBackground = !_plain && list.Background.A >= 1f && picture == new XnaRect(0, 0, full.Width, full.Height);
@@ -106,6 +113,7 @@ public sealed class DrawListRenderer : IDisposable
         {
             End();
             _maskPass = true;
+            _order = -1;
             _maskEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, 0, 1);
             // One batch per stencil bit: each mask writes only its own bit.
             int used = 0;
@@ -121,25 +129,29 @@ public sealed class DrawListRenderer : IDisposable
             _maskPass = false;
         }
 
-        DrawPass(list.World[shown.World..], world, ppu);
-        DrawPass(list.PictureUi[shown.PictureUi..], ui, picture.Width / list.CanvasSize.X);
+        DrawPass(list.World[shown.World..], world, ppu, _plain ? -1 : shown.World);
+        DrawPass(list.PictureUi[shown.PictureUi..], ui, picture.Width / list.CanvasSize.X, _plain ? -1 : list.World.Length + shown.PictureUi);
         End();
         if (list.DisplayUi.Length > 0)
         {
             // Same canvas space, seen from the display's corner and not clipped to the picture.
             _picture = display;
             _device.Viewport = new Viewport(display.X, display.Y, display.Width, display.Height);
-            DrawPass(list.DisplayUi[shown.DisplayUi..], displayUi, picture.Width / list.CanvasSize.X);
+            DrawPass(list.DisplayUi[shown.DisplayUi..], displayUi, picture.Width / list.CanvasSize.X, -1);
             End();
         }
         _device.Viewport = full;
     }
 
-    private void DrawPass(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 view, float unitsToPixels)
+    /// <summary>Draws a pass's commands; <paramref name="firstOrder"/> is the drawing-order number of
+    /// the first (-1: leave nothing hidden out).</summary>
+    private void DrawPass(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 view, float unitsToPixels, int firstOrder)
     {
-        foreach (ref readonly var c in commands)
+        for (int i = 0; i < commands.Length; i++)
         {
+            ref readonly var c = ref commands[i];
             if (!_plain && ShownPart.CannotShow(c)) continue;
+            _order = firstOrder < 0 ? -1 : firstOrder + i;
             var stencil = RenderStates.For(c.Mask, c.StencilBits);
             bool clip = c.HasClip;
             var scissor = clip ? ClipRect(_list.Detail(c).Clip, view) : default;
@@ -161,7 +173,7 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawSprite(in DrawCommand c, in Matrix3x2 view)
     {
         var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
-        var texture = c.Sprite == null ? _whitePicture : _art.Get(c.Sprite, QuadMath.LongestSide(m));
+        var texture = Occluders.TextureOf(c, m, _art, _whitePicture);
         var color = ToXna(c.Color, 1f);
         if (c.Fill == FillMethod.None)
         {
@@ -197,16 +209,24 @@ public sealed class DrawListRenderer : IDisposable
     /// only the part the texture keeps is drawn (the rest is transparent).</summary>
     private void DrawQuad(SpriteTexture texture, in Matrix3x2 m, float u0, float v0, float u1, float v1, XnaColor color)
     {
-        var kept = KeptUnitRect(texture);
+        var kept = texture.KeptUnitRect;
         bool whole = u0 <= kept.X && v0 <= kept.Y && u1 >= kept.Z && v1 >= kept.W;
         u0 = MathF.Max(u0, kept.X); v0 = MathF.Max(v0, kept.Y);
         u1 = MathF.Min(u1, kept.Z); v1 = MathF.Min(v1, kept.W);
         if (!(u1 > u0 && v1 > v0)) return;
         var sub = QuadMath.SubQuad(m, u0, v0, u1, v1);
-        if (whole && texture.Parts is { } parts && PartPlacement.IsUnturned(sub))
+        if (whole && PartPlacement.IsUnturned(sub))
         {
-            DrawParts(texture, sub, parts, color);
-            return;
+            if (_order >= 0 && _occluders.LeaveOutHidden(_order, texture, sub, out var unhidden))
+            {
+                DrawParts(texture, sub, unhidden, color);
+                return;
+            }
+            if (texture.Parts is { } parts)
+            {
+                DrawParts(texture, sub, parts, color);
+                return;
+            }
         }
         if (!QuadMath.TryPlace(sub, out var place))
         {
@@ -224,8 +244,8 @@ public sealed class DrawListRenderer : IDisposable
             XnaVector2.Zero, scale, place.FlipVertically ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
     }
 
-    /// <summary>Draws only the parts of a picture that can show, its kept part lying unturned as <paramref name="kept"/>.</summary>
-    private void DrawParts(SpriteTexture texture, in Matrix3x2 kept, PicturePart[] parts, XnaColor color)
+    /// <summary>Draws only the given parts of a picture, its kept part lying unturned as <paramref name="kept"/>.</summary>
+    private void DrawParts(SpriteTexture texture, in Matrix3x2 kept, ReadOnlySpan<PicturePart> parts, XnaColor color)
     {
         if (_quads.Length < parts.Length) _quads = new PartQuad[parts.Length];
         var quads = _quads.AsSpan(0, parts.Length);
@@ -240,17 +260,9 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    /// <summary>The part of the unit quad a texture keeps: (u0, v0, u1, v1), v up from the bottom.</summary>
-    private static Vector4 KeptUnitRect(SpriteTexture texture)
-    {
-        var t = texture.Trim;
-        float rw = texture.RasterWidth, rh = texture.RasterHeight;
-        return new Vector4(t.X0 / rw, 1 - t.Y1 / rh, t.X1 / rw, 1 - t.Y0 / rh);
-    }
-
     private void DrawPolygon(SpriteTexture texture, in Matrix3x2 m, ReadOnlySpan<Vector2> unitPoints, XnaColor color)
     {
-        var kept = KeptUnitRect(texture);
+        var kept = texture.KeptUnitRect;
         Span<Vector2> clipped = stackalloc Vector2[unitPoints.Length + 4];
         int n = ConvexClip.ToRect(unitPoints, kept, clipped);
         if (n < 3) return;

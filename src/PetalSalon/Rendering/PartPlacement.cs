@@ -30,15 +30,12 @@ public static class PartPlacement
     /// (unit square, y up, to screen pixels, y down).</summary>
     public static void Place(in Matrix3x2 kept, RasterTrim trim, ReadOnlySpan<PicturePart> parts, Span<PartQuad> quads)
     {
-        // Texel columns run along x, or against it when mirrored; texel rows run down the picture,
-        // which is the screen's y unless the picture stands upside down.
-        var x = new Axis(kept.M11 > 0 ? kept.M31 : kept.M31 + kept.M11, MathF.Abs(kept.M11), trim.X0, trim.X1, kept.M11 < 0);
-        var y = new Axis(kept.M22 < 0 ? kept.M32 + kept.M22 : kept.M32, MathF.Abs(kept.M22), trim.Y0, trim.Y1, kept.M22 > 0);
+        var (x, y) = Axes(kept, trim);
         var effects = (x.Reversed ? SpriteEffects.FlipHorizontally : 0) | (y.Reversed ? SpriteEffects.FlipVertically : 0);
 
         // Bands (runs of parts with the same rows) in screen order, top to bottom.
         int bands = 0;
-        Span<(int First, int End)> ranges = parts.Length <= 256 ? stackalloc (int, int)[parts.Length] : new (int, int)[parts.Length];
+        Span<(int First, int End)> ranges = parts.Length <= 1024 ? stackalloc (int, int)[parts.Length] : new (int, int)[parts.Length];
         for (int i = 0; i < parts.Length;)
         {
             int end = i + 1;
@@ -75,6 +72,32 @@ public static class PartPlacement
         }
     }
 
+    /// <summary>The screen rectangle (x0, y0, x1, y1) of the raster texels <paramref name="part"/> of
+    /// a kept part lying as <paramref name="kept"/>.</summary>
+    public static (float X0, float Y0, float X1, float Y1) ToScreen(in Matrix3x2 kept, RasterTrim trim, PicturePart part)
+    {
+        var (x, y) = Axes(kept, trim);
+        var (x0, x1) = x.Span(part.X0, part.X1);
+        var (y0, y1) = y.Span(part.Y0, part.Y1);
+        return (x0, y0, x1, y1);
+    }
+
+    /// <summary>The raster texels of the kept part whose screen places lie inside the screen
+    /// rectangle (x0, y0, x1, y1), whole texels only; empty when there are none.</summary>
+    public static PicturePart ToTexels(in Matrix3x2 kept, RasterTrim trim, float x0, float y0, float x1, float y1)
+    {
+        var (x, y) = Axes(kept, trim);
+        var (tx0, tx1) = x.Inside(x0, x1);
+        var (ty0, ty1) = y.Inside(y0, y1);
+        return tx1 > tx0 && ty1 > ty0 ? new PicturePart(tx0, ty0, tx1, ty1) : default;
+    }
+
+    // Texel columns run along x, or against it when mirrored; texel rows run down the picture,
+    // which is the screen's y unless the picture stands upside down.
+    private static (Axis X, Axis Y) Axes(in Matrix3x2 kept, RasterTrim trim) =>
+        (new Axis(kept.M11 > 0 ? kept.M31 : kept.M31 + kept.M11, MathF.Abs(kept.M11), trim.X0, trim.X1, kept.M11 < 0),
+         new Axis(kept.M22 < 0 ? kept.M32 + kept.M22 : kept.M32, MathF.Abs(kept.M22), trim.Y0, trim.Y1, kept.M22 > 0));
+
     /// <summary>One screen axis of the kept part: where its screen-first edge lies, pixels per
     /// texel, and its texels [T0, T1), running against the axis when reversed.</summary>
     private readonly struct Axis(float start, float size, int t0, int t1, bool reversed)
@@ -91,6 +114,22 @@ public static class PartPlacement
         public int Offset(int p0, int p1) => Reversed ? t1 - p1 : p0 - t0;
 
         public float StartOf(int offset) => Start + offset * Scale;
+
+        /// <summary>Screen range of the texels [p0, p1).</summary>
+        public (float From, float To) Span(int p0, int p1)
+        {
+            int offset = Offset(p0, p1);
+            return (StartOf(offset), StartOf(offset + p1 - p0));
+        }
+
+        /// <summary>The texels [p0, p1) whose screen range lies inside [from, to).</summary>
+        public (int P0, int P1) Inside(float from, float to)
+        {
+            int first = (int)MathF.Ceiling(Math.Clamp((from - Start) / Scale, 0, Texels));
+            int last = (int)MathF.Floor(Math.Clamp((to - Start) / Scale, 0, Texels));
+            if (last <= first) return (0, 0);
+            return Reversed ? (t1 - last, t1 - first) : (t0 + first, t0 + last);
+        }
 
         /// <summary>Nudges <paramref name="scale"/> so that start + texels x scale is
         /// <paramref name="target"/> exactly; false (scale as it was) when no nearby scale does.</summary>

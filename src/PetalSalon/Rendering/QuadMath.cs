@@ -52,6 +52,9 @@ public static class QuadMath
     public static Matrix3x2 SubQuad(in Matrix3x2 m, float u0, float v0, float u1, float v1) =>
         new Matrix3x2(u1 - u0, 0, 0, v1 - v0, u0, v0) * m;
 
+    /// <summary>Maps the sub-rectangle (u0, v0, u1, v1) of the unit quad through <paramref name="m"/>.</summary>
+    public static Matrix3x2 SubQuad(in Matrix3x2 m, Vector4 rect) => SubQuad(m, rect.X, rect.Y, rect.Z, rect.W);
+
     /// <summary>Mirrors the unit quad horizontally and/or vertically before <paramref name="m"/>.</summary>
     public static Matrix3x2 Flipped(in Matrix3x2 m, bool flipX, bool flipY)
     {
