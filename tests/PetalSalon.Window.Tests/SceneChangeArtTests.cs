@@ -10,8 +10,9 @@ namespace PetalSalon.Window.Tests;
 /// The art's life across an announced scene change, in the game's own window: while the old scene
 /// waits it keeps every picture it draws; the new scene's first frame shows all of its pictures;
 /// a picture both scenes show at the same size is kept, not made twice, even one the new scene
-/// shows only later; the new scene announcing the next one as it starts does not cost it its own
-/// prepared pictures; and once the new scene shows, the pages only the old scene used are freed.
+/// shows only later; a layer a mask has yet to reveal is ready too; the new scene announcing the
+/// next one as it starts does not cost it its own prepared pictures; and once the new scene shows,
+/// the pages only the old scene used are freed.
 /// </summary>
 public sealed class SceneChangeArtTests
 {
@@ -35,13 +36,16 @@ public sealed class SceneChangeArtTests
         static string Later(bool shown) => $"  - name: Later\n    active: {(shown ? "true" : "false")}\n    position: [0, 0]\n    sprite: {{ image: art/purple.svg, size: [0.6, 10] }}\n";
         static string Own(string name, string art) => $"  - name: {name}\n    position: [1.4, 2.5]\n    sprite: {{ image: art/{art}.svg, size: [2, 2] }}\n";
         const string Camera = "camera: { size: 5, background: \"#FFFFFF\" }\n";
+        // Drawn only where a mask reveals it, and the scene has no mask yet.
+        const string Hidden = "  - name: Hidden\n    position: [1.4, -4]\n    sprite: { image: art/teal.svg, size: [1, 1], mask: visible-inside-mask }\n";
         const string AnnouncesMenu = "  - name: Loader\n    components: { LoadControl: { delay: 100 } }\n";
         return GameProcess.Content(
             ("art/red.svg", Box("#E02020", 20, 100)), ("art/green.svg", Box("#20C040", 64, 64)),
             ("art/blue.svg", Box("#2040E0", 64, 64)), ("art/orange.svg", Box("#F0A000", 64, 64)),
             ("art/purple.svg", Box("#8020A0", 12, 100)), ("art/grey.svg", Box("#808080", 64, 64)),
+            ("art/teal.svg", Box("#20A0A0", 64, 64)),
             ("scenes/Before.yaml", Camera + "objects:\n" + Tall + Later(shown: true) + Own("Own", "green") + Tiny),
-            ("scenes/After.yaml", Camera + "objects:\n" + Tall + Later(shown: false) + Own("Own", "blue") + Tiny + AnnouncesMenu),
+            ("scenes/After.yaml", Camera + "objects:\n" + Tall + Later(shown: false) + Own("Own", "blue") + Tiny + Hidden + AnnouncesMenu),
             ("scenes/MainMenu.yaml", Camera + "objects:\n" + Own("Menu", "grey")));
     }
 
@@ -110,7 +114,9 @@ public sealed class SceneChangeArtTests
                         Fault("the small picture keeps Before's page, mostly Before's own picture, alive");
                     if (ownPageBefore is not { Texture.IsDisposed: true })
                         Fault("the page of Before's own picture was not freed after the change");
-                    var pages = new[] { "Tall", "Later", "Own", "Tiny" }.Select(n => TextureOf(world, n)?.Page).OfType<AtlasPage>().Distinct();
+                    if (TextureOf(world, "Hidden") is not { Texture.IsDisposed: false })
+                        Fault("the layer a mask has yet to reveal was let go after the first frame");
+                    var pages = new[] { "Tall", "Later", "Own", "Tiny", "Hidden" }.Select(n => TextureOf(world, n)?.Page).OfType<AtlasPage>().Distinct();
                     expectedAfter = pages.Sum(p => (long)p.Texture.Width * p.Texture.Height * 4);
                     liveAfter = AtlasPage.LiveBytes;
                     break;
@@ -128,7 +134,7 @@ public sealed class SceneChangeArtTests
 
         Assert.Equal(FirstFrameAfter, frame);
         Assert.Empty(faults);
-        // After's four pages, and a few one-texel textures (the renderer's white, the library's
+        // After's pages, and a few one-texel textures (the renderer's white, the library's
         // picture of nothing); any page left over from Before would be far more.
         Assert.InRange(liveAfter, expectedAfter, expectedAfter + 16);
         var shot = new Screenshot(png);

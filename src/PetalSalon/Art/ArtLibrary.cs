@@ -51,11 +51,13 @@ public sealed class ArtLibrary : IDisposable
             Adopt(Preparer.Prepare([(sprite, RasterSize.StepFor(drawnPixels))]));
             current = (SpriteTexture)sprite.BackendTexture!;
         }
-        current.DrawnScene = current.HeldScene = _scene;
+        current.ShownScene = current.HeldScene = _scene;
         return current;
     }
 
-    /// <summary>Prepares what a frame shows that is missing or too coarse, in one batch, now.</summary>
+    /// <summary>Prepares what a frame shows that is missing or too coarse, in one batch, now. Every
+    /// picture of the frame's list belongs to the scene and to its plan from then on, drawn or not:
+    /// a layer hidden until a mask reveals it is not drawn yet, but must be ready when it is.</summary>
     public void Preload(IReadOnlyList<(Sprite Sprite, float DrawnPixels)> wanted)
     {
         var todo = new List<(Sprite, int)>();
@@ -64,11 +66,15 @@ public sealed class ArtLibrary : IDisposable
             if (sprite.BackendTexture is SpriteTexture t && IsSharpEnough(sprite, t, pixels)) continue;
             todo.Add((sprite, RasterSize.StepFor(pixels)));
         }
-        if (todo.Count == 0) return;
-        var watch = Stopwatch.StartNew();
-        int rasterizedBefore = Rasterized;
-        Adopt(Preparer.Prepare(todo));
-        _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised)");
+        if (todo.Count > 0)
+        {
+            var watch = Stopwatch.StartNew();
+            int rasterizedBefore = Rasterized;
+            Adopt(Preparer.Prepare(todo));
+            _log.Info($"art: {todo.Count} pictures ready in {watch.ElapsedMilliseconds} ms ({Rasterized - rasterizedBefore} rasterised)");
+        }
+        foreach (var (sprite, _) in wanted)
+            if (sprite.BackendTexture is SpriteTexture texture) texture.ShownScene = texture.HeldScene = _scene;
     }
 
     // A picture made at run time (a downloaded or cached one) has one size: its own.
@@ -192,12 +198,13 @@ public sealed class ArtLibrary : IDisposable
             if (_resident.TryGetValue(sprite, out var texture)) texture.HeldScene = _scene;
     }
 
-    /// <summary>The content pictures drawn in the current scene generation, with their raster sizes.</summary>
+    /// <summary>The content pictures shown in the current scene generation (drawn, or in its first
+    /// frame's list though hidden), with their raster sizes.</summary>
     public List<(string Path, int LongSide)> DrawnThisScene()
     {
         var drawn = new List<(string, int)>();
         foreach (var (sprite, texture) in _resident)
-            if (texture.DrawnScene == _scene && sprite.Pixels == null) drawn.Add((sprite.Path, texture.LongSide));
+            if (texture.ShownScene == _scene && sprite.Pixels == null) drawn.Add((sprite.Path, texture.LongSide));
         return drawn;
     }
 

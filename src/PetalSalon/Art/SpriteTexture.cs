@@ -83,7 +83,8 @@ public sealed class SpriteTexture
     /// <summary>Every texel is opaque: the picture hides what it covers.</summary>
     public bool Opaque => Trim.Opaque;
 
-    // The scene generations in which the picture was last wanted (drawn or prepared) and drawn.
+    // The scene generations in which the picture was last wanted (drawn, prepared or kept) and
+    // shown (drawn, or in a first frame's list though hidden).
     internal int HeldScene;
-    internal int DrawnScene;
+    internal int ShownScene;
 }

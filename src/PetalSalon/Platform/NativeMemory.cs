@@ -48,10 +48,9 @@ internal static partial class NativeMemory
 
     public static void GiveBack()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        // Aggressive: the collector also gives back the memory it had kept committed for later
-        // allocations (the last scene's picture buffers); it costs no more than a plain one here.
+        // One aggressive collection: it also gives back the memory the collector had kept
+        // committed for later allocations (the last scene's objects). The pictures live in native
+        // memory and are disposed, not finalized, so no second collection is needed for them.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         WithGlibc(() => MallocTrim(0));
     }
