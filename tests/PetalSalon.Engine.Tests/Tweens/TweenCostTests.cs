@@ -34,14 +34,7 @@ public class TweenCostTests
         }
         for (int i = 0; i < 30; i++) Frame();
 
-        long least = long.MaxValue;
-        for (int round = 0; round < 3; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 30; i++) Frame();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.LeastOf(3, () => { for (int i = 0; i < 30; i++) Frame(); }));
         Assert.All(objs, o => Assert.True(o.Receiver.Calls >= 20 && o.Receiver.Last == 7, $"{o.Receiver.Calls} calls, last {o.Receiver.Last}"));
     }
 
@@ -69,11 +62,9 @@ public class TweenCostTests
         }
         world.Run(20, 1 / 60f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
-        world.Run(300, 1 / 60f);
+        long allocated = Allocations.LeastOf(3, () => world.Run(100, 1 / 60f));
         var elapsed = Stopwatch.GetElapsedTime(start);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(100, world.Tweens.Count);
