@@ -56,7 +56,7 @@ internal sealed class Occluders
         for (int i = first; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            if (c.Kind != DrawKind.Sprite || c.Fill != FillMethod.None || c.Mask != MaskInteraction.None || c.HasClip || !(c.Color.A >= 1f)) continue;
+            if (!ShownPart.PaintsOver(c)) continue;
             var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
             if (!PartPlacement.IsUnturned(m)) continue;
             var texture = TextureOf(c, m, art, white);

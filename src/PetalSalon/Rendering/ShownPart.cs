@@ -31,6 +31,11 @@ internal readonly record struct ShownPart(int World, int PictureUi, int DisplayU
     public static bool CannotShow(in DrawCommand c) =>
         c.Kind != DrawKind.Mask && (!(c.Color.A > 0f) || (c.Mask == MaskInteraction.VisibleInsideMask && c.StencilBits == 0));
 
+    /// <summary>Whether a command's opaque pixels replace whatever lies under them: a picture or plain
+    /// quad at full alpha, not partly filled, masked or clipped.</summary>
+    public static bool PaintsOver(in DrawCommand c) =>
+        c.Kind == DrawKind.Sprite && c.Fill == FillMethod.None && c.Mask == MaskInteraction.None && !c.HasClip && c.Color.A >= 1f;
+
     private static int LastCover(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 view, int width, int height, ArtLibrary art)
     {
         for (int i = commands.Length - 1; i >= 0; i--)
@@ -40,7 +45,7 @@ internal readonly record struct ShownPart(int World, int PictureUi, int DisplayU
 
     private static bool Covers(in DrawCommand c, in Matrix3x2 view, int width, int height, ArtLibrary art)
     {
-        if (c.Kind != DrawKind.Sprite || c.Fill != FillMethod.None || c.Mask != MaskInteraction.None || c.HasClip || !(c.Color.A >= 1f)) return false;
+        if (!PaintsOver(c)) return false;
         var m = QuadMath.Flipped(c.Transform, c.FlipX, c.FlipY) * view;
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
         float x0 = MathF.Min(m.M31, m.M31 + m.M11), x1 = MathF.Max(m.M31, m.M31 + m.M11);
